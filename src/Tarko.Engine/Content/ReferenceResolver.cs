@@ -1,0 +1,72 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
+namespace Tarko.Engine;
+
+/// <summary>
+/// Finds the object that content names: "." is the origin itself, ".." its parent, and any other name or path is the
+/// nearest match, looked for under the origin first and then under each of its ancestors.
+/// </summary>
+internal sealed partial class ReferenceResolver(SceneObject origin)
+{
+    public object Read(ContentNode node, Type type)
+    {
+        var found = Find(node.Text, node);
+        return type == typeof(SceneObject)
+            ? found
+            : found.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw node.Error($"'{node.Text}' has no {type.Name}");
+    }
+
+    public SceneEvent ReadEvent(ContentNode node, ValueBinder binder)
+    {
+        var sceneEvent = new SceneEvent();
+        foreach (var call in node.IsText ? [node] : node.Items)
+            sceneEvent.Add(ReadCall(call, binder));
+        return sceneEvent;
+    }
+
+    private Action ReadCall(ContentNode node, ValueBinder binder)
+    {
+        if (CallPattern().Match(node.Text) is not { Success: true, Groups: var parts })
+            throw node.Error($"'{node.Text}' is not a call like object:Component.method or object:SetActive(true)");
+
+        var owner = Find(parts["path"].Value, node);
+        var (typeName, methodName, argument) = (parts["type"].Value, parts["method"].Value, parts["argument"].Value);
+        object target = typeName == ""
+            ? owner
+            : owner.Components.FirstOrDefault(component => component.GetType().Name == typeName)
+                ?? throw node.Error($"'{owner.Name}' has no {typeName}");
+        var method = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
+            .FirstOrDefault(method => method.Name == methodName && method.GetParameters().Length == (argument == "" ? 0 : 1))
+            ?? throw node.Error($"{target.GetType().Name} has no method {methodName}({argument})");
+        object?[] arguments =
+            [.. method.GetParameters().Select(only => binder.Read(new ContentNode(node.Where, argument), only.ParameterType))];
+        return () =>
+        {
+            if (!owner.IsDestroyed)
+                method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        };
+    }
+
+    private SceneObject Find(string path, ContentNode node) =>
+        path switch
+        {
+            "." => origin,
+            ".." => origin.Parent,
+            _ => Nearest(path),
+        }
+        ?? throw node.Error($"there is no object '{path}'");
+
+    private SceneObject? Nearest(string path)
+    {
+        for (var scope = origin; scope is not null; scope = scope.Parent)
+        {
+            if ((scope.FindChild(path) ?? scope.SelfAndDescendants().FirstOrDefault(found => found.PathEndsWith(path))) is { } match)
+                return match;
+        }
+        return null;
+    }
+
+    [GeneratedRegex(@"^(?<path>[^:]+):((?<type>\w+)\.)?(?<method>\w+)(\((?<argument>.*)\))?$")]
+    private static partial Regex CallPattern();
+}

@@ -1,0 +1,124 @@
+namespace Tarko.Engine;
+
+/// <summary>
+/// The pointer and the back key. The window or the workbench queues what happened, in pixels, and the next frame delivers
+/// all of it in order, so no click is too short.
+/// </summary>
+public sealed class InputState
+{
+    private readonly Queue<(Happening What, Vector2 Pixel)> queue = [];
+    private TouchItem? hovered;
+    private int backPressesOwed;
+
+    private enum Happening { Move, Press, Release }
+
+    /// <summary>Switched off, no touch item hears anything but the end of a press already under way.</summary>
+    public bool TouchEnabled { get; set; } = true;
+
+    public Vector2 PointerPixel { get; private set; } = new(-1, -1);
+
+    /// <summary>The pointer in world units.</summary>
+    public Vector2 Pointer => Camera.Main.ToWorld(PointerPixel);
+
+    public bool IsPointerHeld { get; private set; }
+
+    public bool PointerWentDown { get; private set; }
+
+    public bool PointerWentUp { get; private set; }
+
+    /// <summary>Escape went down in this frame, and nobody has taken it yet.</summary>
+    public bool BackPressed { get; private set; }
+
+    internal List<TouchBox> Boxes { get; } = [];
+
+    internal TouchItem? Pressed { get; private set; }
+
+    public void QueueMove(Vector2 pixel) => queue.Enqueue((Happening.Move, pixel));
+
+    public void QueuePress(Vector2 pixel) => queue.Enqueue((Happening.Press, pixel));
+
+    public void QueueRelease(Vector2 pixel) => queue.Enqueue((Happening.Release, pixel));
+
+    public void QueueBack() => backPressesOwed++;
+
+    /// <summary>True for the first caller after a press of Escape, so that one press closes one thing.</summary>
+    public bool TakeBack()
+    {
+        var pressed = BackPressed;
+        BackPressed = false;
+        return pressed;
+    }
+
+    /// <summary>The box that a press at the point would go to. Of two at one depth, the one enabled later is nearer.</summary>
+    public TouchBox? BoxAt(Vector2 world)
+    {
+        TouchBox? nearest = null;
+        foreach (var box in Boxes)
+        {
+            if ((nearest is null || box.Owner.Position.Z <= nearest.Owner.Position.Z) && box.Contains(world))
+                nearest = box;
+        }
+        return nearest;
+    }
+
+    /// <summary>Every enabled box at the point, nearest first.</summary>
+    public List<TouchBox> BoxesAt(Vector2 world) =>
+        [.. Boxes.Where(box => box.Contains(world)).Reverse().OrderBy(box => box.Owner.Position.Z)];
+
+    internal void Deliver()
+    {
+        PointerWentDown = PointerWentUp = false;
+        BackPressed = backPressesOwed > 0;
+        if (BackPressed)
+            backPressesOwed--;
+
+        while (queue.TryDequeue(out var next))
+        {
+            PointerPixel = next.Pixel;
+            if (next.What == Happening.Press && !IsPointerHeld)
+                Press();
+            else if (next.What == Happening.Release && IsPointerHeld)
+                Release();
+        }
+        if (!IsPointerHeld)
+            Hover(ItemUnderPointer());
+    }
+
+    private void Press()
+    {
+        IsPointerHeld = PointerWentDown = true;
+        var item = ItemUnderPointer();
+        Hover(item);
+        Pressed = item;
+        item?.RaiseDown();
+    }
+
+    private void Release()
+    {
+        IsPointerHeld = false;
+        PointerWentUp = true;
+        var item = Pressed;
+        Pressed = null;
+        if (item is not { IsLive: true })
+            return;
+
+        var isClick = ItemUnderPointer() == item;
+        item.RaiseUp();
+        if (isClick)
+            item.RaiseClick();
+    }
+
+    private void Hover(TouchItem? item)
+    {
+        if (item == hovered)
+            return;
+        hovered?.RaiseHover(false);
+        hovered = item;
+        item?.RaiseHover(true);
+    }
+
+    private TouchItem? ItemUnderPointer() =>
+        TouchEnabled && Boxes.Count > 0 && PointerPixel.X >= 0 && BoxAt(Pointer)?.Owner.Find<TouchItem>() is { IsLive: true } item
+            ? item
+            : null;
+}

@@ -1,0 +1,72 @@
+namespace Tarko.Engine;
+
+/// <summary>Something that goes on over several frames: a timed call, a routine or a tween.</summary>
+public abstract class Job
+{
+    private protected Job(SceneObject? owner) => Owner = owner;
+
+    public bool IsRunning { get; private set; } = true;
+
+    internal SceneObject? Owner { get; }
+
+    /// <summary>A job never takes two turns in one frame, nor one in the frame that made it.</summary>
+    internal long LastTurn { get; set; } = App.Time.Frame;
+
+    public void Cancel() => IsRunning = false;
+
+    internal abstract void TakeTurn(GameTime time);
+}
+
+/// <summary>Gives every job its turn once a frame, oldest first.</summary>
+internal sealed class Scheduler
+{
+    private readonly List<Job> jobs = [];
+
+    public static void Guard(SceneObject? source, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            App.Log.Fault(source, exception);
+        }
+    }
+
+    public static void GiveTurn(Job job, GameTime time)
+    {
+        try
+        {
+            job.LastTurn = time.Frame;
+            job.TakeTurn(time);
+        }
+        catch (Exception exception)
+        {
+            job.Cancel();
+            App.Log.Fault(job.Owner, exception);
+        }
+    }
+
+    public T Add<T>(T job) where T : Job
+    {
+        jobs.Add(job);
+        return job;
+    }
+
+    public IEnumerable<T> Running<T>() where T : Job => jobs.OfType<T>().Where(job => job.IsRunning);
+
+    public void Run()
+    {
+        var time = App.Time;
+        for (var i = 0; i < jobs.Count; i++)
+        {
+            var job = jobs[i];
+            if (job.Owner is { IsDestroyed: true })
+                job.Cancel();
+            if (job.IsRunning && job.LastTurn < time.Frame)
+                GiveTurn(job, time);
+        }
+        jobs.RemoveAll(static job => !job.IsRunning);
+    }
+}

@@ -1,0 +1,140 @@
+namespace Tarko.Workbench;
+
+/// <summary>The real game without a window, worked through the same pointer path as a player's mouse.</summary>
+public class HeadlessGame : IDisposable
+{
+    /// <summary>How long a wait for something lasts before it gives up, in seconds.</summary>
+    public const float Patience = 60;
+
+    private readonly List<LogEntry> log = [];
+    private readonly bool ownsDataFolder;
+
+    public HeadlessGame(ContentLibrary content, GameSetup setup)
+    {
+        ownsDataFolder = setup.DataFolder is null;
+        DataFolder = setup.DataFolder ?? Directory.CreateTempSubdirectory("tarko-").FullName;
+        App = TarkoApp.Create(new AppOptions
+        {
+            Content = content,
+            DataFolder = DataFolder,
+            Seed = setup.Seed,
+            SystemLanguage = setup.Language,
+            WallClock = setup.WallClock,
+            LogHandler = log.Add,
+        });
+        App.Screen.Resize(setup.Width, setup.Height);
+    }
+
+    public App App { get; }
+
+    public string DataFolder { get; }
+
+    public IReadOnlyList<LogEntry> Log => log;
+
+    public List<LogEntry> Errors => log.FindAll(entry => entry.Level == LogLevel.Error);
+
+    /// <summary>Opens a scene and plays its first frame.</summary>
+    public void Open(string scene)
+    {
+        App.Scenes.Load(scene);
+        Step();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            App.Step();
+    }
+
+    public void Wait(float seconds) => Step(Frames(seconds));
+
+    /// <summary>Plays until the condition holds. False if it did not within the time.</summary>
+    public bool TryWaitUntil(Func<bool> condition, float seconds = Patience)
+    {
+        for (var left = Frames(seconds); !condition(); left--)
+        {
+            if (left == 0)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>The middle of the named object's touch box, or of the first one under it.</summary>
+    public static Vector2 TouchPoint(string name)
+    {
+        var target = App.Scenes.Find(name) ?? throw new PlayException($"there is no active object '{name}'");
+        var boxes = target.FindAllInChildren<TouchBox>(includeInactive: true);
+        return (boxes.Find(box => box.IsLive) ?? boxes.FirstOrDefault())?.WorldCenter
+            ?? throw new PlayException($"'{name}' has no touch box");
+    }
+
+    public void Tap(string name) => Tap(TouchPoint(name));
+
+    /// <summary>A press and, a frame later, its release.</summary>
+    public void Tap(Vector2 world)
+    {
+        Press(world);
+        Release();
+    }
+
+    public void Press(string name) => Press(TouchPoint(name));
+
+    public void Press(Vector2 world)
+    {
+        App.Input.QueuePress(PixelInWindow(world));
+        Step();
+    }
+
+    public void Move(Vector2 world, float seconds = 0)
+    {
+        var (from, to) = (App.Input.PointerPixel, PixelInWindow(world));
+        var frames = Math.Max(1, Frames(seconds));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            App.Input.QueueMove(Vector2.Lerp(from, to, (float)frame / frames));
+            Step();
+        }
+    }
+
+    public void Release()
+    {
+        App.Input.QueueRelease(App.Input.PointerPixel);
+        Step();
+    }
+
+    public void Escape()
+    {
+        App.Input.QueueBack();
+        Step();
+    }
+
+    public virtual void Dispose()
+    {
+        App.Dispose();
+        if (ownsDataFolder)
+            Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private static int Frames(float seconds) => (int)MathF.Round(seconds * GameTime.FramesPerSecond);
+
+    private static Vector2 PixelInWindow(Vector2 world) =>
+        Camera.Main.View.Contains(world)
+            ? Camera.Main.ToPixel(world)
+            : throw new PlayException(FormattableString.Invariant($"({world.X:0.##}, {world.Y:0.##}) is outside the window"));
+}
+
+public sealed record GameSetup
+{
+    /// <summary>Left out, the game gets a fresh folder that is deleted afterwards.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; }
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Language { get; init; } = "en";
+    public TimeProvider? WallClock { get; init; }
+}
+
+/// <summary>A step that a player could not have taken.</summary>
+public sealed class PlayException(string message) : Exception(message);
