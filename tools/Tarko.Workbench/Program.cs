@@ -1,6 +1,25 @@
+using System.CommandLine;
+
 namespace Tarko.Workbench;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var root = new RootCommand("Plays, proves, draws and times Tarko without a window.")
+        {
+            CheckCommand.Create(),
+            PlayCommand.Create(),
+            SheetCommand.Create(),
+        };
+        try
+        {
+            return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception exception) when (exception is ContentException or PlayException or IOException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
 }
