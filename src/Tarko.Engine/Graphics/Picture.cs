@@ -6,13 +6,28 @@ namespace Tarko.Engine;
 /// Vector art that never changes and can be rasterised at any size: a sprite, a part of a rig, a line of text, a piece of
 /// ground. Games on different threads may share one.
 /// </summary>
-public abstract partial class Picture
+public abstract class Picture : IContentValue<Picture>
 {
     /// <summary>Art is drawn in pixels, this many to a world unit.</summary>
     public const float PixelsPerUnit = 100;
 
     /// <summary>What it covers, in units around its pivot, y up.</summary>
     public abstract Rect Bounds { get; }
+
+    /// <summary>Empty for a picture that was made by code.</summary>
+    public virtual string Name => "";
+
+    /// <summary>What a <c>SlicedSprite</c> must not stretch, in units.</summary>
+    internal virtual Borders? Borders => null;
+
+    /// <summary>A picture from the art folder: a file, or a group on a sheet.</summary>
+    public static Picture Named(string name) => Named(name, App.Content);
+
+    public static Picture Named(string name, ContentLibrary library) => ArtIndex.Of(library).Find(name);
+
+    public static bool Exists(string name) => ArtIndex.Of(App.Content).Contains(name);
+
+    public static Picture Read(ContentNode node, ContentLibrary library) => Named(node.Text, library);
 
     /// <summary>Paints in art pixels with y down and the pivot at the origin.</summary>
     internal abstract void Paint(SKCanvas canvas);
