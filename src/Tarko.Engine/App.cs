@@ -42,6 +42,7 @@ public sealed class App : IDisposable
     public static InputState Input => Current.input;
     public static SceneManager Scenes => Current.scenes;
     public static Preferences Prefs => Shared<Preferences>();
+    public static Localization Localization => Shared<Localization>();
     public static ContentLibrary Content => Current.options.Content;
     public static string DataFolder => Current.options.DataFolder;
     public static string SystemLanguage => Current.options.SystemLanguage;

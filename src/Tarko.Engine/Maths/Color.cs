@@ -9,6 +9,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1) : IC
     public static Color Black => new(0, 0, 0);
     public static Color Clear => new(0, 0, 0, 0);
 
+    /// <summary>The dark outline of everything that takes part in play.</summary>
+    public static Color Ink => FromBytes(0x3a, 0x24, 0x30);
+
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
