@@ -32,7 +32,7 @@ public sealed class ContentLibrary
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
             var content = Path.Combine(folder.FullName, "content");
-            if (Directory.Exists(Path.Combine(content, "scenes")))
+            if (File.Exists(Path.Combine(content, "art", "palette.svg")))
                 return content;
         }
         throw new DirectoryNotFoundException("The game's content folder is missing.");

@@ -14,6 +14,7 @@ internal sealed class ScriptPlayer : IDisposable
         Game = game;
         this.lag = lag;
         this.isOver = isOver;
+        NotificationCenter.getI.Delivering += Hear;
     }
 
     public HeadlessGame Game { get; }
@@ -37,5 +38,7 @@ internal sealed class ScriptPlayer : IDisposable
         action(Game);
     }
 
-    public void Dispose() { }
+    public void Dispose() => NotificationCenter.getI.Delivering -= Hear;
+
+    private void Hear(string name) => heard.Add(name);
 }
