@@ -1,0 +1,34 @@
+namespace Tarko.Engine;
+
+/// <summary>The instruments, sounds and tunes under content/audio, each read when it is first asked for.</summary>
+public sealed class AudioBank
+{
+    private const string InstrumentsFile = "audio/instruments.yaml";
+
+    private readonly ContentLibrary library;
+
+    private AudioBank(ContentLibrary library) => this.library = library;
+
+    /// <summary>The table that sound names are fired at.</summary>
+    public EventTable SoundEvents => Table("sounds");
+
+    public IEnumerable<string> TuneNames => Tunes.Names;
+
+    private FileIndex Tunes => library.Index("audio/tunes", ".yaml");
+
+    public static AudioBank Of(ContentLibrary library) => library.Cached("audio", () => new AudioBank(library));
+
+    /// <summary>The entries of all files in a folder of content/audio.</summary>
+    public EventTable Table(string folder) =>
+        library.Cached(folder, () => new EventTable(folder, library.Files($"audio/{folder}", ".yaml").Select(library.ReadYaml), this));
+
+    public Tune Tune(string name) => library.Cached(name, () => new Tune(name, library.ReadYaml(Tunes.Find(name)), this));
+
+    internal Instrument Instrument(string name, SourceLine usedAt)
+    {
+        var all = library.ReadYaml(InstrumentsFile);
+        var node = all.Find(name) ?? throw new ContentException(
+            usedAt, $"there is no instrument '{name}'{Spelling.Hint(name, all.Entries.Select(entry => entry.Key))}");
+        return library.Cached(name, () => node.As<Instrument>(library));
+    }
+}

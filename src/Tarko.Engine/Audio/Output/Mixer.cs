@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+
+namespace Tarko.Engine;
+
+/// <summary>
+/// Turns whatever is playing into samples. The window provides one to the <see cref="App"/> when it has a sound device, and
+/// reads from it on a thread of its own. Without one nothing is ever synthesised.
+/// </summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 44100;
+
+    private const float EffectReverb = 0.06f;
+    private const float MusicReverb = 0.14f;
+    private const float Ceiling = 0.95f;
+
+    /// <summary>After a peak the limiter lets go in about a fifth of a second.</summary>
+    private const float LimiterRecoveryPerSample = 5f / SampleRate;
+
+    private readonly ConcurrentQueue<Channel> arriving = new();
+    private readonly List<Channel> channels = [];
+    private readonly Reverb reverb = new();
+    private readonly Vector2[] mix = new Vector2[Voice.Block];
+    private readonly Vector2[] room = new Vector2[Voice.Block];
+
+    // Not the game's own numbers: having a device must not change a run.
+    private readonly RandomSource detuning = new(seed: 1);
+    private int pairsRead = Voice.Block;
+    private float limiterGain = 1;
+
+    /// <summary>What a sound comes to, as left and right samples in turn, with the room's echo after it.</summary>
+    public static short[] Render(Sound sound, float seconds)
+    {
+        sound.Samples.Wait();
+        var mixer = new Mixer();
+        mixer.Play(sound);
+        return mixer.Read(seconds);
+    }
+
+    public static short[] Render(Tune tune, bool repeats, float seconds)
+    {
+        var mixer = new Mixer();
+        mixer.Play(tune, repeats, volume: 1);
+        return mixer.Read(seconds);
+    }
+
+    /// <summary>Fills the buffer with left and right samples in turn. Only one thread may call it.</summary>
+    public void Read(Span<short> samples)
+    {
+        for (var i = 0; i + 1 < samples.Length; i += 2)
+        {
+            if (pairsRead == mix.Length)
+                MixBlock();
+            var pair = Limit(mix[pairsRead++]) * short.MaxValue;
+            samples[i] = (short)pair.X;
+            samples[i + 1] = (short)pair.Y;
+        }
+    }
+
+    public short[] Read(float seconds)
+    {
+        var samples = new short[2 * (int)(seconds * SampleRate)];
+        Read(samples);
+        return samples;
+    }
+
+    internal Channel Play(Sound sound)
+    {
+        var speed = MathF.Pow(2, detuning.Range(-sound.PitchSpread, sound.PitchSpread) / 12);
+        return Add(new Channel(new Recording(sound, speed), EffectReverb));
+    }
+
+    internal Channel Play(Tune tune, bool repeats, float volume) =>
+        Add(new Channel(new Performance(tune.Notes, repeats ? tune.Seconds : null), MusicReverb, volume));
+
+    private Channel Add(Channel channel)
+    {
+        arriving.Enqueue(channel);
+        return channel;
+    }
+
+    private void MixBlock()
+    {
+        while (arriving.TryDequeue(out var channel))
+            channels.Add(channel);
+        Array.Clear(mix);
+        Array.Clear(room);
+        for (var i = channels.Count - 1; i >= 0; i--)
+        {
+            if (!channels[i].Mix(mix, room))
+                channels.RemoveAt(i);
+        }
+        reverb.AddTo(mix, room);
+        pairsRead = 0;
+    }
+
+    private Vector2 Limit(Vector2 pair)
+    {
+        var peak = Math.Max(Math.Abs(pair.X), Math.Abs(pair.Y));
+        limiterGain = Math.Min(float.Lerp(limiterGain, 1, LimiterRecoveryPerSample), Ceiling / peak);
+        return pair * limiterGain;
+    }
+}
