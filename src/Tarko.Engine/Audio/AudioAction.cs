@@ -9,12 +9,12 @@ public abstract record AudioAction
 
     public sealed record StopGroup(string Group) : AudioAction;
 
-    public sealed record AllSounds(Command Command) : AudioAction;
+    public sealed record AllSounds(Command Order) : AudioAction;
 
     /// <summary>Plays the tunes in turn, and the last one over and over.</summary>
     public sealed record Playlist(IReadOnlyList<Tune> Tunes) : AudioAction;
 
-    public sealed record Music(Command Command) : AudioAction;
+    public sealed record Music(Command Order) : AudioAction;
 
     /// <param name="RecoverAfter">Seconds after which the music comes back by itself if nothing else has brought it back.</param>
     public sealed record Fade(float Volume, float Seconds, float? RecoverAfter) : AudioAction;

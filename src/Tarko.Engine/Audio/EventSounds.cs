@@ -17,13 +17,13 @@ public sealed class EventSounds : Component
                 App.Service<AudioManager>().StopGroup(stop.Group);
                 break;
             case AudioAction.AllSounds all:
-                App.Service<AudioManager>().Obey(all.Command);
+                App.Service<AudioManager>().Obey(all.Order);
                 break;
             case AudioAction.Playlist playlist:
                 Get<PlaylistController>().Play(playlist.Tunes);
                 break;
             case AudioAction.Music music:
-                Get<PlaylistController>().Obey(music.Command);
+                Get<PlaylistController>().Obey(music.Order);
                 break;
             case AudioAction.Fade fade:
                 Get<PlaylistController>().Fade(fade);

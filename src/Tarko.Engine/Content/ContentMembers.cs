@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 
 namespace Tarko.Engine;
 
-internal sealed record ContentMember(string Name, Type Type, bool IsRequired, Action<object, object?> Set);
+internal sealed record ContentMember(string Name, Type Type, bool IsRequired, ContentRuleAttribute? Rule, Action<object, object?> Set);
 
 /// <summary>What content may set on a type: its public fields and settable properties, whatever their letter case.</summary>
 internal sealed class ContentMembers
@@ -34,5 +34,6 @@ internal sealed class ContentMembers
     public ContentMember? Find(string name) => members.GetValueOrDefault(name);
 
     private void Add(MemberInfo member, Type type, Action<object, object?> set) =>
-        members.TryAdd(member.Name, new ContentMember(member.Name, type, member.IsDefined(typeof(RequiredMemberAttribute)), set));
+        members.TryAdd(member.Name, new ContentMember(
+            member.Name, type, member.IsDefined(typeof(RequiredMemberAttribute)), member.GetCustomAttribute<ContentRuleAttribute>(), set));
 }

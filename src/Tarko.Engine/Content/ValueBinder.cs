@@ -21,6 +21,7 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? origin = 
                 ?? throw entry.Error($"{target.GetType().Name} has no field '{entry.Key}'{Spelling.Hint(entry.Key, members.Names)}");
             try
             {
+                member.Rule?.Check(entry.Value, library);
                 if (!entry.Value.IsEmpty)
                     member.Set(target, Read(entry.Value, member.Type));
             }
