@@ -14,7 +14,12 @@ public sealed class SafeFile(string path)
 
     public bool Exists => File.Exists(path);
 
+    /// <summary>Why the last operation that failed did so.</summary>
+    public string LastFailure { get; private set; } = "";
+
     private string Backup => path + ".bak";
+
+    private string Broken => path + ".broken";
 
     /// <summary>
     /// Null for a missing file, which is a first run. A file that <paramref name="parse"/> refuses, by throwing or with
@@ -35,21 +40,22 @@ public sealed class SafeFile(string path)
         var restored = File.Exists(Backup) ? TryRead(Backup, parse) : null;
         Attempt("set aside", () =>
         {
-            File.Copy(path, path + ".broken", overwrite: true);
+            // Renamed, not copied: a file that cannot even be read must be kept too.
             if (restored is null)
-                File.Delete(path);
+                File.Move(path, Broken, overwrite: true);
             else
-                File.Move(Backup, path, overwrite: true);
+                File.Replace(Backup, path, Broken);
         });
         App.Log.Warning($"{Path.GetFileName(path)} was damaged and has been set aside; {(restored is null ? "starting afresh" : "using the last good copy")}.");
         return restored;
     }
 
-    public void Write(string text)
+    /// <summary>False if the file could not be written, which leaves it as it was.</summary>
+    public bool Write(string text)
     {
         if (text == lastWritten && Exists)
-            return;
-        Attempt("write", () =>
+            return true;
+        return Attempt("write", () =>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 
@@ -100,15 +106,18 @@ public sealed class SafeFile(string path)
         }
     }
 
-    private void Attempt(string verb, Action action)
+    private bool Attempt(string verb, Action action)
     {
         try
         {
             action();
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            App.Log.Warning($"Could not {verb} {Path.GetFileName(path)}: {exception.Message}");
+            LastFailure = exception.Message;
+            App.Log.Warning($"Could not {verb} {Path.GetFileName(path)}: {LastFailure}");
+            return false;
         }
     }
 }

@@ -1,0 +1,63 @@
+namespace Tarko;
+
+/// <summary>On a level's root: how the level begins, and what has been picked up during this visit.</summary>
+public sealed class LevelParams : Component
+{
+    /// <summary>The hero starts at the entrance door.</summary>
+    public bool tarkoBeginOnEnter = true;
+
+    public bool toShowDebug = true;
+
+    /// <summary>On a fresh entry the entrance door opens to let him out.</summary>
+    public bool toOpenDoor = true;
+
+    public bool isForceChapter;
+    public bool enableSoundsInLevel;
+
+    public bool isLevelWithPuzzle => numOfPuzzle != LevelsConfigManager.NoPiece;
+
+    public int numOfPuzzle { get; private set; } = LevelsConfigManager.NoPiece;
+
+    public bool isPuzzleWasTakedBefore { get; private set; }
+
+    public int numOfFoundedStars { get; private set; }
+
+    public bool isPuzzleCollected { get; private set; }
+
+    public bool isHelped { get; set; }
+
+    public static LevelParams getInstance() => App.FindService<LevelParams>() ?? App.Scenes.Get("level_template").Get<LevelParams>();
+
+    /// <summary>In developer mode every win is a perfect one.</summary>
+    public int getNumOfStars() => SavesManager.getI.SecretButton ? Campaign.StarsPerLevel : numOfFoundedStars;
+
+    public bool getIsPuzzleCollected() => SavesManager.getI.SecretButton ? isLevelWithPuzzle : isPuzzleCollected;
+
+    public void GetChapter(float value)
+    {
+        if (isForceChapter)
+            Game.getI.currentChapter = (int)value;
+    }
+
+    protected override void OnCreate()
+    {
+        App.Provide(this);
+        NotificationCenter.getI.addCallback("star_collected", OnStarCollected);
+        NotificationCenter.getI.addCallback("puzzle_collected", OnPuzzleCollected);
+
+        GlobalScenesManager.instance.AdoptOpenLevel();
+        var (room, level) = (Game.getI.currentChapter, Game.getI.currentLevel);
+        numOfPuzzle = LevelsConfigManager.getI.getLevelConfig(room, level).Int("puzzle_part_num");
+        isPuzzleWasTakedBefore = SavesManager.IsPieceFound(SavesManager.getI.getLevelSaves(room, level));
+    }
+
+    protected override void OnDestroy()
+    {
+        NotificationCenter.getI.removeCallback("star_collected", OnStarCollected);
+        NotificationCenter.getI.removeCallback("puzzle_collected", OnPuzzleCollected);
+    }
+
+    private void OnStarCollected(object? sender) => numOfFoundedStars++;
+
+    private void OnPuzzleCollected(object? sender) => isPuzzleCollected = true;
+}

@@ -1,0 +1,31 @@
+using System.Xml.Linq;
+
+namespace Tarko;
+
+/// <summary>An XML document of the player's: read from its file, or from its template when there is no sound file.</summary>
+internal sealed class StoredDocument(string path, string template, Func<XDocument, bool> hasItsShape)
+{
+    private readonly SafeFile file = new(path);
+
+    /// <summary>Null until the first <see cref="Load"/>.</summary>
+    public XDocument? Content { get; private set; }
+
+    public string Path => path;
+
+    public bool Exists => file.Exists;
+
+    public XDocument Load() => Content = file.Read(ParseIfSound) ?? Xml.Resource(template);
+
+    /// <summary>False when the file could not be written; the document then waits in memory for the next attempt.</summary>
+    public bool Save()
+    {
+        if (Content is null || file.Write($"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n{Content}\n"))
+            return true;
+        App.Log.Warning($"[EXCEPTION][SAVE]{file.LastFailure}");
+        return false;
+    }
+
+    public void Delete() => file.Delete();
+
+    private XDocument? ParseIfSound(string text) => Xml.Parse(text) is var document && hasItsShape(document) ? document : null;
+}
