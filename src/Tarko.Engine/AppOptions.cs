@@ -16,5 +16,8 @@ public sealed record AppOptions
     /// <summary>The player's language as the operating system names it, such as "en-GB" or "pt-BR".</summary>
     public string SystemLanguage { get; init; } = "en";
 
+    /// <summary>Whether the game may start a browser and reach other machines. Only a run with a real player may.</summary>
+    public bool MayReachOutside { get; init; }
+
     public Action<LogEntry>? LogHandler { get; init; }
 }

@@ -10,8 +10,13 @@ public static class TarkoApp
     public static ContentLibrary OpenContent() => new([ContentLibrary.LocateFolder()], Assemblies);
 
     /// <summary>Where the components that content may name are.</summary>
-    public static IEnumerable<Assembly> Assemblies => [typeof(TarkoApp).Assembly];
+    public static IEnumerable<Assembly> Assemblies => [typeof(DesktopPlatform).Assembly, typeof(TarkoApp).Assembly];
 
     /// <summary>Makes the game with its services in place and no scene open.</summary>
-    public static App Create(AppOptions options) => new(options);
+    public static App Create(AppOptions options)
+    {
+        var app = new App(options);
+        DesktopPlatform.Install(options);
+        return app;
+    }
 }

@@ -1,0 +1,65 @@
+using System.Text.Json;
+
+namespace Tarko.Platform;
+
+/// <summary>
+/// Where every analytics service writes instead of sending: one JSON line to a call, in a file of the data folder.
+/// A full file loses its older half.
+/// </summary>
+public sealed class AnalyticsJournal(int maxBytes, IAndroidBridge device)
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly string path = Path.Combine(App.DataFolder, FileName);
+    private bool hasWarned;
+
+    /// <param name="identified">Whether the line may say which install it came from.</param>
+    internal void Write(string service, string call, bool identified, string? name = null, EventData? data = null)
+    {
+        var line = new OrderedDictionary<string, object>
+        {
+            ["time"] = App.WallClock.GetUtcNow(),
+            ["service"] = service,
+            ["call"] = call,
+        };
+        if (name is not null)
+            line["name"] = name;
+        if (data is not null)
+            line["data"] = data;
+        if (identified)
+            line["install"] = device.AdvertisingId;
+        Append([.. JsonSerializer.SerializeToUtf8Bytes(line), (byte)'\n']);
+    }
+
+    private void Append(byte[] line)
+    {
+        if (line.Length > maxBytes / 2)
+            return;
+        try
+        {
+            Directory.CreateDirectory(App.DataFolder);
+            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            if (file.Length + line.Length > maxBytes)
+                KeepNewerHalf(file);
+            file.Seek(0, SeekOrigin.End);
+            file.Write(line);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!hasWarned)
+                App.Log.Warning($"Could not write {FileName}: {exception.Message}");
+            hasWarned = true;
+        }
+    }
+
+    private void KeepNewerHalf(FileStream file)
+    {
+        var tail = new byte[maxBytes / 2];
+        file.Seek(-tail.Length, SeekOrigin.End);
+        file.ReadExactly(tail);
+        var firstLineEnd = Array.IndexOf(tail, (byte)'\n');
+        file.SetLength(0);
+        if (firstLineEnd >= 0)
+            file.Write(tail.AsSpan(firstLineEnd + 1));
+    }
+}
