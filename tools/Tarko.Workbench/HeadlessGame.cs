@@ -109,6 +109,13 @@ public class HeadlessGame : IDisposable
         Step();
     }
 
+    /// <summary>Writes what the window would show to a PNG.</summary>
+    public void Shot(string path)
+    {
+        App.MakeCurrent();
+        Snapshot.Take().Save(path);
+    }
+
     public virtual void Dispose()
     {
         App.Dispose();

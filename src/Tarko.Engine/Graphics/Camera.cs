@@ -1,7 +1,5 @@
 namespace Tarko.Engine;
 
-public enum Anchor { LowerLeft, LowerCenter, LowerRight, MiddleLeft, MiddleCenter, MiddleRight, UpperLeft, UpperCenter, UpperRight }
-
 /// <summary>
 /// Every scene has one. It looks toward +z and always shows the play field, with more beside or above it as the window
 /// allows. Its children, "Anchor (UpperLeft)" and so on, stay on the edges of the view.
@@ -54,6 +52,6 @@ public sealed class Camera : Component
     private void PlaceAnchors()
     {
         for (var i = 0; i < anchors.Length; i++)
-            anchors[i].LocalPosition = (new Vector2(i % 3 - 1, i / 3 - 1) * Stage.Size / 2).AtDepth(0);
+            anchors[i].LocalPosition = (((Anchor)i).Direction * Stage.Size / 2).AtDepth(0);
     }
 }

@@ -19,6 +19,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max) : IContentValue<Rec
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
+    /// <summary>What both cover. If they do not meet, its width or height is negative.</summary>
+    public Rect Intersection(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
     public Rect Including(Vector2 point) => new(Vector2.Min(Min, point), Vector2.Max(Max, point));
 
     /// <summary>The smallest upright rectangle that holds this one after the transform.</summary>

@@ -10,5 +10,6 @@ internal static class SheetCommand
     public static Command Create() => new("sheet", "Draws a contact sheet.")
     {
         Out,
+        ArtSheetCommand.Create(),
     };
 }

@@ -56,6 +56,7 @@ public sealed partial class Script
             ["move", var x, var y, var time] when Point(x, y) is { } to && Number(time) is { } seconds => player => player.Game.Move(to, seconds),
             ["release"] => player => player.Game.Release(),
             ["key", "escape"] => player => player.Act(game => game.Escape()),
+            ["shot", var file] => player => player.Game.Shot(file),
             _ => throw new ContentException(where, $"'{string.Join(' ', words)}' is not a step"),
         };
     }

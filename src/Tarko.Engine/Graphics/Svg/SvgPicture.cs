@@ -52,6 +52,15 @@ internal sealed class SvgPicture : Picture
 
     internal override Borders? Borders { get; }
 
+    /// <summary>Refuses a picture that cannot be compiled, shows nothing or is all border.</summary>
+    public void Check()
+    {
+        if ((compiled.Value.CullRect.IsEmpty && declaredBox is null) || Bounds.Width == 0)
+            throw new ContentException(Where, $"'{Name}' draws nothing");
+        if (Borders is { } borders && (borders.Left + borders.Right >= Bounds.Width || borders.Top + borders.Bottom >= Bounds.Height))
+            throw new ContentException(Where, $"the slice borders of '{Name}' leave no middle");
+    }
+
     internal override void Paint(SKCanvas canvas) => canvas.DrawPicture(compiled.Value);
 
     private static Rect ToUnits(SKRect box) =>

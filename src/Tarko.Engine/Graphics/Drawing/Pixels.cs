@@ -6,9 +6,11 @@ namespace Tarko.Engine;
 /// <summary>The one pixel format of the engine: four bytes, red first, with premultiplied alpha.</summary>
 internal static class Pixels
 {
+    public static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
     public static SKBitmap Create(int width, int height)
     {
-        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(Format(width, height));
         bitmap.Erase(SKColors.Transparent);
         return bitmap;
     }

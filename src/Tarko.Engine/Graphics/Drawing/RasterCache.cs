@@ -1,0 +1,126 @@
+namespace Tarko.Engine;
+
+/// <summary>
+/// The rasters of one draw list. A picture is rasterised at the window's resolution times one of a few steps of zoom, so that
+/// it stays sharp while it grows or shrinks without being painted anew for every frame.
+/// </summary>
+internal sealed class RasterCache
+{
+    private const float LeastZoom = 1 / 8f;
+
+    /// <summary>How much a raster may be enlarged before the next step takes over: enough for a figure to breathe.</summary>
+    private const float Slack = 1.08f;
+
+    private const int LongestSide = 4088;
+    private const float MostWindowsPerRaster = 4;
+    private const float BudgetInWindows = 12;
+    private const float LeastWindowPixels = 1280 * 720;
+
+    /// <summary>How long the raster of a picture made by code, such as a line of text, outlives its last use.</summary>
+    private const int FramesToKeepUnnamed = 3 * GameTime.FramesPerSecond;
+
+    private readonly Dictionary<(Picture Picture, Vector2 Scale, bool Repeats), Raster> rasters = [];
+    private readonly List<Raster> unpainted = [];
+    private float resolution;
+    private float windowPixels;
+    private long frame;
+
+    public long Bytes { get; private set; }
+
+    public void BeginFrame(Vector2 windowSize, float pixelsPerUnit, bool keepResolution)
+    {
+        frame++;
+        if (keepResolution && resolution > 0)
+            return;
+        windowPixels = Math.Max(LeastWindowPixels, windowSize.X * windowSize.Y);
+        if (resolution != pixelsPerUnit / Picture.PixelsPerUnit)
+            Clear();
+        resolution = pixelsPerUnit / Picture.PixelsPerUnit;
+    }
+
+    /// <summary>The raster for a picture drawn at this size. A new one is blank until <see cref="EndFrame"/>.</summary>
+    public Raster For(Picture picture, in Matrix3x2 toWorld, bool repeats)
+    {
+        var key = (picture, Scale: ScaleFor(picture, toWorld), repeats);
+        if (!rasters.TryGetValue(key, out var raster))
+        {
+            rasters[key] = raster = new Raster(picture, key.Scale, repeats);
+            unpainted.Add(raster);
+            Bytes += raster.Bytes;
+        }
+        raster.LastUsed = frame;
+        return raster;
+    }
+
+    public void EndFrame()
+    {
+        Evict();
+        if (unpainted.Count == 0)
+            return;
+        Parallel.ForEach(unpainted, static raster => raster.Paint());
+        foreach (var raster in unpainted)
+        {
+            if (raster.Fault is { } fault)
+                App.Log.Error(fault.Message, fault);
+        }
+        unpainted.Clear();
+    }
+
+    public void Clear()
+    {
+        foreach (var raster in rasters.Values)
+            Remove(raster);
+    }
+
+    /// <summary>Half octaves from 0.5 upward; below that, where shrinking hides the difference, whole ones.</summary>
+    private static float StepAtOrAbove(float zoom)
+    {
+        var octaves = MathF.Log2(Math.Max(zoom, LeastZoom) / Slack);
+        return float.Exp2(octaves < -1 ? MathF.Ceiling(octaves) : MathF.Ceiling(octaves * 2) / 2);
+    }
+
+    private Vector2 ScaleFor(Picture picture, in Matrix3x2 toWorld)
+    {
+        var zoom = new Vector2(float.Hypot(toWorld.M11, toWorld.M12), float.Hypot(toWorld.M21, toWorld.M22));
+        var larger = Math.Max(zoom.X, zoom.Y);
+        var step = StepAtOrAbove(larger);
+
+        // A squash shares the raster of the unsquashed picture. Only an axis at half the other's zoom or less gets fewer texels.
+        var scale = new Vector2(Thinned(zoom.X), Thinned(zoom.Y)) * resolution;
+        var size = picture.Bounds.Size * Picture.PixelsPerUnit;
+        scale = Vector2.Min(scale, new Vector2(LongestSide) / size);
+        var excess = size.X * scale.X * size.Y * scale.Y / (MostWindowsPerRaster * windowPixels);
+        return excess > 1 ? scale / float.Exp2(MathF.Ceiling(MathF.Log2(excess)) / 2) : scale;
+
+        float Thinned(float axis) => Math.Max(LeastZoom, step / float.Exp2(MathF.Floor(MathF.Log2(larger / axis))));
+    }
+
+    private void Evict()
+    {
+        foreach (var raster in rasters.Values)
+        {
+            if (frame - raster.LastUsed > FramesToKeepUnnamed && raster.Picture.Name.Length == 0)
+                Remove(raster);
+        }
+        while (Bytes > BudgetInWindows * windowPixels * sizeof(uint) && LongestUnused() is { } unused)
+            Remove(unused);
+    }
+
+    private Raster? LongestUnused()
+    {
+        Raster? oldest = null;
+        foreach (var raster in rasters.Values)
+        {
+            if (raster.LastUsed < (oldest?.LastUsed ?? frame))
+                oldest = raster;
+        }
+        return oldest;
+    }
+
+    private void Remove(Raster raster)
+    {
+        rasters.Remove((raster.Picture, raster.Scale, raster.Repeats));
+        Bytes -= raster.Bytes;
+        raster.Release();
+    }
+}

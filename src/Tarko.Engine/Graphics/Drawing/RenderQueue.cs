@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+
+namespace Tarko.Engine;
+
+/// <summary>The scene's visible renderers in the order they are drawn, each with what it inherits from the objects above it.</summary>
+internal sealed class RenderQueue
+{
+    private readonly List<Entry> entries = [];
+
+    public ReadOnlySpan<Entry> Collect(Rect stage)
+    {
+        entries.Clear();
+        Visit(App.Scenes.Roots, stage, 1);
+        entries.Sort();
+        return CollectionsMarshal.AsSpan(entries);
+    }
+
+    private void Visit(IReadOnlyList<SceneObject> objects, Rect clip, float opacity)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].IsActive)
+                Visit(objects[i], clip, opacity);
+        }
+    }
+
+    private void Visit(SceneObject owner, Rect clip, float opacity)
+    {
+        var components = owner.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ClipArea { IsLive: true, WorldArea: var area })
+                clip = clip.Intersection(area);
+            else if (components[i] is Opacity { IsLive: true } fade)
+                opacity *= Math.Clamp(fade.Alpha, 0, 1);
+        }
+        if (opacity == 0 || clip.Width <= 0 || clip.Height <= 0)
+            return;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { IsLive: true, Visible: true } renderer)
+                entries.Add(new Entry(renderer, clip, opacity, ((int)renderer.Layer, renderer.Order, -owner.Position.Z, entries.Count)));
+        }
+        Visit(owner.Children, clip, opacity);
+    }
+
+    public readonly record struct Entry(Renderer Renderer, Rect Clip, float Opacity, (int Layer, int Order, float Nearness, int Place) Rank)
+        : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Rank.CompareTo(other.Rank);
+    }
+}
