@@ -86,6 +86,7 @@ internal sealed class SvgPicture : Picture
         // Recording with a bounding tree shrinks the cull rectangle to roughly what is drawn.
         using var recorder = new SKPictureRecorder();
         var canvas = recorder.BeginRecording(view, useRTree: true);
+        canvas.ClipRect(declaredBox ?? view);
         canvas.Translate(view.Left, view.Top);
         svg.Picture?.Playback(canvas);
         return recorder.EndRecording();
