@@ -50,6 +50,9 @@ public sealed class SafeFile(string path)
         return restored;
     }
 
+    /// <summary>Reads a file that somebody else looks after: null if it is missing or refused, and nothing is set aside.</summary>
+    public T? Peek<T>(Func<string, T?> parse) where T : class => Exists ? TryRead(path, parse) : null;
+
     /// <summary>False if the file could not be written, which leaves it as it was.</summary>
     public bool Write(string text)
     {

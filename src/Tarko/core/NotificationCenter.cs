@@ -38,7 +38,7 @@ public sealed class NotificationCenter
     public void postNotification(string name, object? sender = null)
     {
         if (name.Contains(SoundPrefix, StringComparison.Ordinal))
-            return;
+            SoundsManager.getI.callAction(name[SoundPrefix.Length..]);
         else if (LevelEventsManager.OfOpenLevel?.getDelayForEvent(name) is { } delay and not 0)
             new SceneObject("delayed_notification").Add<DelayedNotification>().configurate(delay, name, sender);
         else

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Tarko;
+
+/// <summary>Keeps its values as texts, and writes them all into one preference after every change.</summary>
+public class ActiveStorage : Component, IActiveStorage
+{
+    /// <summary>What the scene gives stands until a stored document replaces it.</summary>
+    public List<ItemState> items = [];
+
+    public Action<string>? onItemUpdated { get; set; }
+
+    /// <summary>The key of the preference.</summary>
+    protected virtual string STORAGE => "STORAGE";
+
+    public virtual T? GetValue<T>(string key) =>
+        items.Find(item => item.key == key) is { } found ? (T)Convert.ChangeType(found.value, typeof(T), CultureInfo.CurrentCulture) : default;
+
+    public virtual void SetValue<T>(string key, T value, bool silent = false)
+    {
+        var entry = new ItemState { key = key, value = Convert.ToString(value, CultureInfo.CurrentCulture) ?? "" };
+        var position = items.FindIndex(item => item.key == key);
+        if (position < 0)
+            items.Add(entry);
+        else
+            items[position] = entry;
+        App.Prefs.SetString(STORAGE, Json.Write(new Document { items = items }));
+        if (!silent)
+            onItemUpdated?.Invoke(key);
+    }
+
+    public virtual void Setup(Action onComplete)
+    {
+        Load();
+        onComplete();
+    }
+
+    public virtual void Load()
+    {
+        var text = App.Prefs.GetString(STORAGE);
+        App.Log.Info($"Загружаем из хранилища {STORAGE}: {text}");
+        if (Json.Read<Document>(text, STORAGE, stored => stored.items.TrueForAll(item => item is not null)) is { } document)
+            items = document.items;
+    }
+
+    public virtual void SetDefaults() { }
+
+    public sealed class ItemState
+    {
+        public string key = "";
+        public string value = "";
+    }
+
+    private sealed class Document
+    {
+        public required List<ItemState> items;
+    }
+}

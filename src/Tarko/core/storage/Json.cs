@@ -1,0 +1,39 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Tarko;
+
+/// <summary>How the game's plain records become JSON texts and come back: compactly, by their public fields.</summary>
+public static class Json
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        RespectNullableAnnotations = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Format);
+
+    /// <summary>
+    /// The record with the text laid over its defaults. Null for an empty text, and for one that is no such record or is
+    /// not sound, which is logged under <paramref name="source"/>.
+    /// </summary>
+    public static T? Read<T>(string text, string source, Func<T, bool>? isSound = null) where T : class
+    {
+        if (text == "")
+            return null;
+        try
+        {
+            if (JsonSerializer.Deserialize<T>(text, Format) is { } record && isSound?.Invoke(record) != false)
+                return record;
+            App.Log.Warning($"{source} has the wrong shape and is ignored.");
+        }
+        catch (JsonException exception)
+        {
+            App.Log.Warning($"{source} cannot be read and is ignored: {exception.Message}");
+        }
+        return null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tarko;
+
+/// <summary>The store of counters.</summary>
+public sealed class Wallet : ActiveStorage
+{
+    public const string REWARDED_COUNTER = "RewardedCounter";
+    public const string INERSTITIAL_COUNTER = "InterstitialCounter";
+
+    /// <summary>Null until the storage module has been set up.</summary>
+    public static Wallet? Get => StorageSys.Get?.GetStorage<Wallet>();
+
+    protected override string STORAGE => "Wallet";
+
+    public void AddValue(string key, int amount) => SetValue(key, GetValue<int>(key) + amount);
+}
