@@ -19,6 +19,7 @@ public sealed class App : IDisposable
     private readonly SceneManager scenes = new();
     private readonly Lifecycle lifecycle = new();
     private readonly Scheduler scheduler = new();
+    private readonly PhysicsWorld physics = new();
     private readonly Dictionary<Type, object> shared = [];
     private readonly ConcurrentQueue<Action> posted = new();
     private float physicsStepsOwed;
@@ -41,6 +42,7 @@ public sealed class App : IDisposable
     public static Screen Screen => Current.screen;
     public static InputState Input => Current.input;
     public static SceneManager Scenes => Current.scenes;
+    public static PhysicsWorld Physics => Current.physics;
     public static Preferences Prefs => Shared<Preferences>();
     public static Localization Localization => Shared<Localization>();
     public static ContentLibrary Content => Current.options.Content;
@@ -117,6 +119,7 @@ public sealed class App : IDisposable
     private void StepPhysics()
     {
         lifecycle.Run(Phase.PhysicsStep);
+        physics.Step();
     }
 
     private void RunPosted()

@@ -47,6 +47,19 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>From this object's space to its parent's.</summary>
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var matrix = Matrix3x2.CreateScale(LocalScale);
+            if (LocalRotation != 0)
+                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(LocalRotation));
+            matrix.Translation = LocalPosition.XY;
+            return matrix;
+        }
+    }
+
     // Under a mirrored parent a turn goes the other way round.
     private float Handedness => WorldMatrix.GetDeterminant() < 0 ? -1 : 1;
 
@@ -61,10 +74,7 @@ public sealed partial class SceneObject
 
     private void RefreshWorld()
     {
-        worldMatrix = Matrix3x2.CreateScale(LocalScale);
-        if (LocalRotation != 0)
-            worldMatrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(LocalRotation));
-        worldMatrix.Translation = LocalPosition.XY;
+        worldMatrix = LocalMatrix;
         worldZ = LocalPosition.Z;
         if (Parent is not null)
         {
