@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Tarko.Platform;
 
 /// <summary>Plain GET requests, none of which may take longer or bring back more than the settings allow.</summary>
@@ -17,6 +20,18 @@ internal sealed class HttpWebClient(PlatformSettings.WebSection limits, bool loo
             app.Post(() => answered(WebAnswer.Failure("this run stays off the network")));
         else
             Send(app, uri, answered);
+    }
+
+    public bool CanResolve(string address)
+    {
+        try
+        {
+            return WebAddress.Parse(address) is { } uri && (uri.IsLoopback || !loopbackOnly) && Dns.GetHostAddresses(uri.IdnHost) is not [];
+        }
+        catch (Exception exception) when (exception is SocketException or ArgumentException)
+        {
+            return false;
+        }
     }
 
     public void Dispose() => client?.Dispose();

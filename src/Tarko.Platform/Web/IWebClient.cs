@@ -7,6 +7,9 @@ public interface IWebClient
 
     /// <summary>Answers exactly once, in a later frame, however the request ends.</summary>
     void Get(string address, Action<WebAnswer> answered);
+
+    /// <summary>Whether the name service knows the address's host. Waits for the answer.</summary>
+    bool CanResolve(string address);
 }
 
 /// <param name="Body">Empty when the request failed.</param>

@@ -9,5 +9,7 @@ public sealed class GamePreloader : Component
         flow.currentLevel = GlobalScenesManager.ExistingOrMainMenu(flow.currentLevel);
         App.Scenes.Get("reload_layer").SetActive(!SceneNames.IsLevel(flow.currentLevel) || flow.isReloaded || flow.isBlack);
         App.Scenes.LoadInBackground(flow.currentLevel);
+        if (AudioObjects.Music is not null)
+            NotificationCenter.getI.postNotification("will_change_scene");
     }
 }

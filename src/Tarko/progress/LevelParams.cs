@@ -39,6 +39,13 @@ public sealed class LevelParams : Component
             Game.getI.currentChapter = (int)value;
     }
 
+    /// <summary>Takes the pictures off the designer's markers, the objects tagged "debug".</summary>
+    public void checkDebug()
+    {
+        foreach (var marker in App.Scenes.FindAllTagged("debug"))
+            marker.Find<Sprite>()?.Remove();
+    }
+
     protected override void OnCreate()
     {
         App.Provide(this);
@@ -51,10 +58,35 @@ public sealed class LevelParams : Component
         isPuzzleWasTakedBefore = SavesManager.IsPieceFound(SavesManager.getI.getLevelSaves(room, level));
     }
 
+    protected override void OnStart()
+    {
+        checkDebug();
+        StartSounds();
+        StartMusic();
+    }
+
     protected override void OnDestroy()
     {
         NotificationCenter.getI.removeCallback("star_collected", OnStarCollected);
         NotificationCenter.getI.removeCallback("puzzle_collected", OnPuzzleCollected);
+    }
+
+    private static void StartSounds()
+    {
+        // An object that made a sound while it was being created has brought the table into being already.
+        if (AudioObjects.SoundEvents is null)
+            AudioObjects.CreateSoundEvents();
+        else
+            App.Log.Warning("The level has an EventSounds object already.");
+        SoundsManager.getI.callAction("allsounds_unpause");
+    }
+
+    private static void StartMusic()
+    {
+        if (AudioObjects.Music is not { } music)
+            return;
+        NotificationCenter.getI.postNotification("PlayLevelMusic");
+        music.Receive("fadeout");
     }
 
     private void OnStarCollected(object? sender) => numOfFoundedStars++;

@@ -8,6 +8,13 @@ public sealed partial class SavesManager
 
     private readonly List<string> arraygift = [];
 
+    /// <summary>The spins that the gift roulette has left.</summary>
+    public int attemptsRoulette
+    {
+        get => App.Prefs.GetInt("attempts_Roulette", getDefaultAttemptsRoulette());
+        set => App.Prefs.SetInt("attempts_Roulette", value);
+    }
+
     public bool isAttemptsRoulette
     {
         get => GetFlag("is_Attempts_Roulette", whenAbsent: true);
@@ -17,6 +24,14 @@ public sealed partial class SavesManager
     public bool isFirstRoulette { get => GetFlag("is_first_Roulette", whenAbsent: true); set => SetFlag("is_first_Roulette", value); }
 
     public bool isRouletteTimerActive { get => GetFlag("is_roulette_timer_active"); set => SetFlag("is_roulette_timer_active", value); }
+
+    /// <summary>Starts the wheel's cooldown now.</summary>
+    public void SetStartRouletteTimerData()
+    {
+        var end = App.WallClock.GetLocalNow().AddMinutes(getDefaultRecoveryRouletteTime());
+        foreach (var (key, part) in CooldownKeys.Zip([end.Year, end.Month, end.Day, end.Hour, end.Minute, end.Second]))
+            App.Prefs.SetInt(key, part);
+    }
 
     /// <summary>When the wheel's cooldown ends, in local time. Keys that make no date give one long past.</summary>
     public DateTime GetStartedRouletteLastTimerData()

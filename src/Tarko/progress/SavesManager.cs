@@ -80,7 +80,7 @@ public sealed partial class SavesManager
     // Earlier installs saved into the app's files folder, and go on doing so.
     private static string ChooseFolder()
     {
-        var filesFolder = App.DataFolder;
+        var filesFolder = App.Service<IAndroidBridge>().FilesFolder;
         App.Log.Info($"3 load {filesFolder}");
         var folder = File.Exists(Path.Combine(filesFolder, SavesFileName)) ? filesFolder : App.DataFolder;
         App.Log.Info($"5 load {folder}");
