@@ -1,0 +1,14 @@
+namespace Tarko;
+
+/// <summary>How a contact handler tells what has touched it.</summary>
+public static class ColliderIdentity
+{
+    extension(Collider collider)
+    {
+        /// <summary>The hero has several colliders; this is the one that counts as him.</summary>
+        public bool isTarkoSensor => collider.Owner is { Name: "sensor", Parent.Name: "tarko" };
+
+        /// <summary>As a rule the level object itself, since colliders sit at "object/colliders/collider".</summary>
+        public SceneObject? Grandparent => collider.Owner.Parent?.Parent;
+    }
+}
