@@ -61,14 +61,18 @@ public sealed class SceneManager
 
     internal void OpenRequestedScene()
     {
-        if (requested is not { } load || !load.CountDown())
-            return;
+        if (requested is { } load && load.CountDown())
+            Finish(load);
+    }
+
+    internal void DestroyEverything() => DestroyRoots(static _ => true);
+
+    private void Finish(SceneLoad load)
+    {
         requested = null;
         Scheduler.Guard(null, () => Open(load.Scene()));
         load.IsDone = true;
     }
-
-    internal void DestroyEverything() => DestroyRoots(static _ => true);
 
     private void Open(SceneFile scene)
     {

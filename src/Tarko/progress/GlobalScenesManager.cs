@@ -1,6 +1,7 @@
 namespace Tarko;
 
 /// <summary>Makes every scene change, nearly always by way of the preload scene. Screens close their curtain first.</summary>
+[Hears("reload_level", "to_levels_menu", "to_next_level")]
 public sealed class GlobalScenesManager
 {
     public GlobalScenesManager()

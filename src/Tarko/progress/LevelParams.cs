@@ -1,6 +1,7 @@
 namespace Tarko;
 
 /// <summary>On a level's root: how the level begins, and what has been picked up during this visit.</summary>
+[Hears("star_collected", "puzzle_collected")]
 public sealed class LevelParams : Component
 {
     /// <summary>The hero starts at the entrance door.</summary>
