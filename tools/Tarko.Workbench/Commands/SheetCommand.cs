@@ -11,5 +11,6 @@ internal static class SheetCommand
     {
         Out,
         ArtSheetCommand.Create(),
+        RigSheetCommand.Create(),
     };
 }

@@ -53,6 +53,16 @@ public sealed class DrawList : IDisposable
         added.Add(new Quad(raster, raster.Area, toWindow, Shade(tint), clip));
     }
 
+    /// <summary>Draws only as much of the picture as lies inside a rectangle of the world.</summary>
+    public void Add(Picture picture, in Matrix3x2 toWorld, Color tint, Rect window)
+    {
+        var (outer, inner) = (clip, WholePixels(window));
+        clip = new Rect(Vector2.Max(outer.Min, inner.Min), Vector2.Min(outer.Max, inner.Max));
+        if (HasArea(clip))
+            Add(picture, toWorld, tint);
+        clip = outer;
+    }
+
     public void Dispose() => rasters.Clear();
 
     /// <summary>Lists what <paramref name="draw"/> adds, with no scene or camera.</summary>

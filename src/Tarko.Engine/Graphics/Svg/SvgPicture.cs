@@ -18,16 +18,19 @@ internal sealed class SvgPicture : Picture
 
     private readonly SvgSheet sheet;
     private readonly XElement element;
+    private readonly XElement[]? only;
     private readonly SKRect? declaredBox;
     private readonly Lazy<SKPicture> compiled;
     private readonly Lazy<Rect> bounds;
 
-    public SvgPicture(SvgSheet sheet, XElement element)
+    /// <param name="only">Which of the element's children to show; null for all.</param>
+    public SvgPicture(SvgSheet sheet, XElement element, XElement[]? only = null)
     {
         this.sheet = sheet;
         this.element = element;
-        Name = element.Parent is null ? Path.GetFileNameWithoutExtension(sheet.Path) : element.Attribute("id")!.Value;
-        declaredBox = sheet.Numbers(element, element.Parent is null ? "viewBox" : "data-box") switch
+        this.only = only;
+        Name = (element.Parent is null ? null : element.Attribute("id")?.Value) ?? Path.GetFileNameWithoutExtension(sheet.Path);
+        declaredBox = sheet.Numbers(element, element.Parent is null && only is null ? "viewBox" : "data-box") switch
         {
             [] => null,
             [var left, var top, > 0 and var width, > 0 and var height] => SKRect.Create(left, top, width, height),
@@ -69,7 +72,7 @@ internal sealed class SvgPicture : Picture
     private SKPicture Compile()
     {
         var view = element.Parent is null && declaredBox is { } box ? box : new SKRect(-Reach, -Reach, Reach, Reach);
-        var source = sheet.Extract(element, view);
+        var source = sheet.Extract(element, only, view);
         using var svg = new SKSvg();
         lock (Compiler)
         {

@@ -37,9 +37,8 @@ internal sealed partial class SvgSheet
 
     public string Path { get; }
 
-    /// <summary>The ids of all groups outside the definitions, in the order they are drawn.</summary>
-    public IEnumerable<string> GroupIds =>
-        root.Descendants(Svg + "g").Where(group => !group.Ancestors(Svg + "defs").Any()).Attributes("id").Select(id => id.Value);
+    /// <summary>The source, to read the structure from. It must not be changed.</summary>
+    public XElement Root => root;
 
     /// <summary>All that lies inside the view box, with the pivot at the file's origin.</summary>
     public SvgPicture Whole => PictureOf(root);
@@ -67,7 +66,8 @@ internal sealed partial class SvgSheet
             : [];
 
     /// <summary>A document of its own that shows one element through the view box, with just the definitions it needs.</summary>
-    public string Extract(XElement element, SkiaSharp.SKRect viewBox)
+    /// <param name="only">Which of its children to keep; null for all.</param>
+    public string Extract(XElement element, XElement[]? only, SkiaSharp.SKRect viewBox)
     {
         var document = new XElement(root.Name, root.Attributes());
         document.SetAttributeValue("width", viewBox.Width);
@@ -75,9 +75,9 @@ internal sealed partial class SvgSheet
         document.SetAttributeValue("viewBox",
             string.Create(CultureInfo.InvariantCulture, $"{viewBox.Left} {viewBox.Top} {viewBox.Width} {viewBox.Height}"));
         if (element == root)
-            document.Add(root.Elements());
+            document.Add(only is null ? root.Elements() : root.Descendants(Svg + "style").Concat(only));
         else
-            document.Add(root.Descendants(Svg + "style"), InsideItsAncestors(element));
+            document.Add(root.Descendants(Svg + "style"), InsideItsAncestors(element, only));
         AddDefinitions(document);
         return document.ToString(SaveOptions.DisableFormatting);
     }
@@ -142,9 +142,9 @@ internal sealed partial class SvgSheet
     private SvgPicture PictureOf(XElement element) =>
         pictures.GetOrAdd(element, static (element, sheet) => new SvgPicture(sheet, element), this);
 
-    private XElement InsideItsAncestors(XElement element)
+    private XElement InsideItsAncestors(XElement element, XElement[]? only)
     {
-        var copy = Shown(new XElement(element));
+        var copy = Shown(only is null ? new XElement(element) : new XElement(element.Name, element.Attributes(), only));
         foreach (var ancestor in element.Ancestors().Where(ancestor => ancestor != root))
             copy = Shown(new XElement(Svg + "g", ancestor.Attributes(), copy));
         return copy;

@@ -1,0 +1,32 @@
+using System.CommandLine;
+
+namespace Tarko.Workbench;
+
+internal static class RigSheetCommand
+{
+    public static Command Create()
+    {
+        var name = new Argument<string>("name") { Description = "The rig's name." };
+        var animation = new Option<string>("--animation") { Description = "Only these, with commas between. One alone gets more frames." };
+        var skin = new Option<string>("--skin") { Description = "The skin to wear.", DefaultValueFactory = _ => Rig.DefaultSkin };
+        var outfit = new Option<string>("--outfit") { Description = "The outfit for the slots \"head\" and \"cover\"." };
+        var command = new Command("rig", "Draws a rig's animations frame by frame.") { name, animation, skin, outfit };
+        command.SetAction(result =>
+        {
+            var content = TarkoApp.OpenContent();
+            using var game = new HeadlessGame(content, new GameSetup());
+            var rig = Rig.Named(result.GetRequiredValue(name));
+            var skeleton = new SceneObject(rig.Name).Add(new SkeletonAnimation { Rig = rig, Skin = result.GetRequiredValue(skin) });
+            if (result.GetValue(outfit) is { } worn)
+            {
+                skeleton.SetSetupAttachment("head", "head_" + worn);
+                skeleton.SetSetupAttachment("cover", "cover_" + worn);
+            }
+            RigSheet.Draw(skeleton, result.GetValue(animation)?.Split(',') ?? [.. rig.OwnAnimations.DefaultIfEmpty("")])
+                .Save(result.GetRequiredValue(SheetCommand.Out), content);
+            game.Errors.ForEach(error => Console.Error.WriteLine(error.Message));
+            return game.Errors.Count == 0 ? 0 : 1;
+        });
+        return command;
+    }
+}
