@@ -23,9 +23,12 @@ public class HeadlessGame : IDisposable
             LogHandler = log.Add,
         });
         App.Screen.Resize(setup.Width, setup.Height);
+        Referee = new Referee();
     }
 
     public App App { get; }
+
+    public Referee Referee { get; }
 
     public string DataFolder { get; }
 
@@ -38,6 +41,24 @@ public class HeadlessGame : IDisposable
     {
         App.Scenes.Load(scene);
         Step();
+    }
+
+    /// <summary>Opens a level as from the level grid; or opens it and restarts it, as after a failure.</summary>
+    public void OpenLevel(string scene, bool reloaded)
+    {
+        Open(scene);
+        var first = App.FindService<LevelParams>() ?? throw new PlayException($"{scene} did not open as a level");
+        if (!reloaded)
+            return;
+        GlobalScenesManager.instance.reloadCurrentLevel();
+        TryWaitUntil(() => first.IsDestroyed && App.Scenes.Name == scene);
+    }
+
+    /// <summary>Plays the script in the open level, and then on until that is won or lost.</summary>
+    public void PlayToTheEnd(Script script, float lag = 0)
+    {
+        script.Play(this, lag, () => Referee.IsDecided);
+        TryWaitUntil(() => Referee.IsDecided);
     }
 
     public void Step(int frames = 1)

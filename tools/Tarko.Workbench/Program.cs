@@ -10,6 +10,7 @@ internal static class Program
         {
             CheckCommand.Create(),
             PlayCommand.Create(),
+            VerifyCommand.Create(),
             SheetCommand.Create(),
         };
         try

@@ -16,10 +16,15 @@ public sealed class TestGame(GameSetup? setup = null) : HeadlessGame(Content, se
     public static TestGame WithScene(string yaml = "objects: []", GameSetup? setup = null, string name = "test_scene")
     {
         var game = new TestGame(setup);
-        App.Scenes.Load(SceneFile.Parse(Content, name, yaml));
-        game.Step();
-        game.AssertNoErrors();
+        game.OpenText(yaml, name);
         return game;
+    }
+
+    public void OpenText(string yaml, string name)
+    {
+        App.Scenes.Load(SceneFile.Parse(Content, name, yaml));
+        Step();
+        AssertNoErrors();
     }
 
     public void WaitUntil(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")

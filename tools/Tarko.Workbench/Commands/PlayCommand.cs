@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.Json;
 
 namespace Tarko.Workbench;
 
@@ -6,25 +7,76 @@ internal static class PlayCommand
 {
     public static Command Create()
     {
-        var script = new Argument<FileInfo>("script").AcceptExistingOnly();
+        var file = new Argument<FileInfo>("script").AcceptExistingOnly();
+        var level = new Option<string>("--level") { Description = "Start in this level, such as 1-7, and play until it is won or lost." };
+        var reloaded = new Option<bool>("--reloaded") { Description = "Enter the level as after a restart." };
         var scene = new Option<string>("--scene") { Description = "Start in this scene." };
         var lag = new Option<float>("--lag") { Description = "Seconds of reaction time after every 'until'.", CustomParser = SetupOptions.ParseSeconds };
-        var verbose = new Option<bool>("--verbose") { Description = "Print the game's whole log." };
+        var verbose = new Option<bool>("--verbose") { Description = "Print the game's whole log, and every event with the hero's place." };
         var setup = new SetupOptions();
 
-        var command = new Command("play", "Plays a script, from start-up or inside one level.") { script, scene, lag, verbose };
+        var command = new Command("play", "Plays a script, from start-up or inside one level.") { file, level, reloaded, scene, lag, verbose };
         setup.AddTo(command);
         command.SetAction(given =>
         {
-            var file = given.GetRequiredValue(script);
-            var steps = Script.Parse(File.ReadAllText(file.FullName), file.Name);
+            var script = Script.Parse(File.ReadAllText(given.GetRequiredValue(file).FullName), given.GetRequiredValue(file).Name);
             using var game = new HeadlessGame(TarkoApp.OpenContent(), setup.Read(given));
-            game.Open(given.GetValue(scene) ?? TarkoApp.FirstScene);
-            steps.Play(game, given.GetValue(lag));
-            foreach (var entry in game.Log.Where(entry => given.GetValue(verbose) || entry.Level != LogLevel.Info))
-                Console.WriteLine(entry);
-            return game.Errors.Count == 0 ? 0 : 1;
+            Report(given.GetValue(verbose));
+            return Finish(game, () =>
+            {
+                if (given.GetValue(level) is { } id)
+                {
+                    game.OpenLevel(LevelId.Parse(id).Scene(App.Content), given.GetValue(reloaded));
+                    game.PlayToTheEnd(script, given.GetValue(lag));
+                }
+                else
+                {
+                    game.Open(given.GetValue(scene) ?? TarkoApp.FirstScene);
+                    script.Play(game, given.GetValue(lag));
+                }
+            });
         });
         return command;
+    }
+
+    private static void Report(bool everything)
+    {
+        App.Log.Written += entry =>
+        {
+            if (everything || entry.Level != LogLevel.Info)
+                Console.WriteLine(entry);
+        };
+        if (everything)
+        {
+            NotificationCenter.getI.Delivering += name =>
+                Console.WriteLine(FormattableString.Invariant($"{App.Time.Now,6:0.00} s  {name}  hero {App.Scenes.Find("tarko")?.Position.XY:0.00}"));
+        }
+    }
+
+    /// <summary>Plays, and ends with the line of JSON whatever happens.</summary>
+    private static int Finish(HeadlessGame game, Action play)
+    {
+        var followed = true;
+        try
+        {
+            play();
+        }
+        catch (PlayException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            followed = false;
+        }
+
+        var score = game.Referee.Score;
+        Console.WriteLine(JsonSerializer.Serialize(new
+        {
+            scene = App.Scenes.Name,
+            outcome = score.Outcome.ToString().ToLowerInvariant(),
+            stars = score.Stars,
+            piece = score.Piece,
+            seconds = Math.Round(score.Seconds, 1),
+            errors = game.Errors.Count,
+        }));
+        return followed && game.Errors.Count == 0 ? 0 : 1;
     }
 }

@@ -10,6 +10,8 @@ internal static class SheetCommand
     public static Command Create() => new("sheet", "Draws a contact sheet.")
     {
         Out,
+        GameSheetCommands.Levels(),
+        GameSheetCommands.Screens(),
         ArtSheetCommand.Create(),
         RigSheetCommand.Create(),
     };
