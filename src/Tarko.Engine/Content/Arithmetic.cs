@@ -2,12 +2,13 @@ using System.Globalization;
 
 namespace Tarko.Engine;
 
-/// <summary>Works out the sums in prefabs: numbers, + - * / and brackets.</summary>
+/// <summary>Works out the sums in prefabs: numbers, + - * / and brackets. True counts as 1 and false as 0.</summary>
 internal sealed class Arithmetic(string text, SourceLine where)
 {
     private int next;
 
-    public static float Evaluate(string sum, SourceLine where) => new Arithmetic(sum.Replace(" ", ""), where).Whole();
+    public static float Evaluate(string sum, SourceLine where) =>
+        new Arithmetic(sum.Replace(" ", "").Replace("true", "1").Replace("false", "0"), where).Whole();
 
     private float Whole() => Sum() is var value && next == text.Length ? value : throw Error();
 
