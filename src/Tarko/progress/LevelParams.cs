@@ -2,7 +2,8 @@ namespace Tarko;
 
 /// <summary>On a level's root: how the level begins, and what has been picked up during this visit.</summary>
 [Hears("star_collected", "puzzle_collected")]
-public sealed class LevelParams : Component
+[Hears("star_collected", "puzzle_collected"), Posts("PlayLevelMusic")]
+public sealed class LevelParams : EventComponent
 {
     /// <summary>The hero starts at the entrance door.</summary>
     public bool tarkoBeginOnEnter = true;
@@ -50,8 +51,8 @@ public sealed class LevelParams : Component
     protected override void OnCreate()
     {
         App.Provide(this);
-        NotificationCenter.getI.addCallback("star_collected", OnStarCollected);
-        NotificationCenter.getI.addCallback("puzzle_collected", OnPuzzleCollected);
+        Listen("star_collected", OnStarCollected);
+        Listen("puzzle_collected", OnPuzzleCollected);
 
         GlobalScenesManager.instance.AdoptOpenLevel();
         var (room, level) = (Game.getI.currentChapter, Game.getI.currentLevel);
@@ -64,12 +65,6 @@ public sealed class LevelParams : Component
         checkDebug();
         StartSounds();
         StartMusic();
-    }
-
-    protected override void OnDestroy()
-    {
-        NotificationCenter.getI.removeCallback("star_collected", OnStarCollected);
-        NotificationCenter.getI.removeCallback("puzzle_collected", OnPuzzleCollected);
     }
 
     private static void StartSounds()

@@ -13,5 +13,7 @@ public static class SceneNames
     public const string Roulette = "NewRoulette";
     public const string Shop = "Shop";
 
+    public static bool IsLevelOpen => App.Scenes.Find("level_template") is not null;
+
     public static bool IsLevel(string scene) => scene.Contains("Level", StringComparison.Ordinal);
 }

@@ -31,6 +31,8 @@ internal sealed class RenderQueue
         {
             if (components[i] is ClipArea { IsLive: true, WorldArea: var area })
                 clip = clip.Intersection(area);
+            else if (components[i] is BeyondStage { IsLive: true })
+                clip = Camera.Main.View;
             else if (components[i] is Opacity { IsLive: true } fade)
                 opacity *= Math.Clamp(fade.Alpha, 0, 1);
         }
