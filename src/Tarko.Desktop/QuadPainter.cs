@@ -1,0 +1,81 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tarko.Desktop;
+
+/// <summary>Draws a list of quads on the graphics device, in as few calls as their order allows.</summary>
+internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
+{
+    private const int MostQuadsPerCall = 512;
+    private const int Corners = 4;
+
+    /// <summary>Textures are sent up in strips, so that no copy of a whole backdrop is left for the garbage collector.</summary>
+    private const int TexelsPerStrip = 128 * 1024;
+
+    private static readonly short[] Indices =
+        [.. Enumerable.Range(0, MostQuadsPerCall).SelectMany(quad => new[] { 0, 1, 2, 2, 1, 3 }.Select(corner => (short)(quad * Corners + corner)))];
+
+    private readonly SpriteEffect effect = new(device);
+    private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuadsPerCall * Corners];
+    private readonly uint[] strip = new uint[TexelsPerStrip];
+
+    public void Paint(DrawList list)
+    {
+        device.Clear(Premultiplied(DrawList.Background));
+        device.RasterizerState = clipping;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+        for (var quads = list.Quads; !quads.IsEmpty;)
+        {
+            var count = 1;
+            while (count < Math.Min(quads.Length, MostQuadsPerCall) && ShareState(quads[0], quads[count]))
+                count++;
+            Paint(quads[..count]);
+            quads = quads[count..];
+        }
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        clipping.Dispose();
+    }
+
+    private static bool ShareState(in Quad a, in Quad b) => a.Raster == b.Raster && a.IsOpaque == b.IsOpaque && a.Clip == b.Clip;
+
+    private static Xna.Color Premultiplied(Color color) => new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
+
+    private static VertexPositionColorTexture Corner(in Quad quad, int corner)
+    {
+        var texel = new Vector2(corner % 2 == 0 ? quad.Source.Min.X : quad.Source.Max.X, corner < 2 ? quad.Source.Min.Y : quad.Source.Max.Y);
+        return new VertexPositionColorTexture(
+            Vector2.Transform(texel, quad.ToWindow).AtDepth(0), Premultiplied(quad.Tint), texel / new Vector2(quad.Raster.Width, quad.Raster.Height));
+    }
+
+    private void Paint(ReadOnlySpan<Quad> batch)
+    {
+        for (var i = 0; i < batch.Length * Corners; i++)
+            vertices[i] = Corner(batch[i / Corners], i % Corners);
+        var (raster, clip) = (batch[0].Raster, batch[0].Clip);
+        if (raster.Texture is null)
+            raster.MoveTo(Upload(raster));
+        device.Textures[0] = raster.Texture as Texture2D;
+        device.BlendState = batch[0].IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        device.ScissorRectangle = new Xna.Rectangle((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, batch.Length * Corners, Indices, 0, batch.Length * 2);
+    }
+
+    private Texture2D Upload(Raster raster)
+    {
+        var texture = new Texture2D(device, raster.Width, raster.Height);
+        var rowsPerStrip = TexelsPerStrip / raster.Width;
+        for (var top = 0; top < raster.Height; top += rowsPerStrip)
+        {
+            var rows = Math.Min(rowsPerStrip, raster.Height - top);
+            raster.Texels.Slice(top * raster.Width, rows * raster.Width).CopyTo(strip);
+            texture.SetData(0, new Xna.Rectangle(0, top, raster.Width, rows), strip, 0, rows * raster.Width);
+        }
+        return texture;
+    }
+}

@@ -1,0 +1,101 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tarko.Desktop;
+
+/// <summary>The window and its loop: take the events, play the frames that are due, draw the last of them.</summary>
+internal sealed class TarkoWindow : Xna.Game
+{
+    private const int LeastWidth = 320;
+    private const int LeastHeight = 180;
+
+    /// <summary>How long the size must hold before the pictures are rasterised for it.</summary>
+    private const int FramesToSettle = 12;
+
+    private readonly Xna.GraphicsDeviceManager graphics;
+    private readonly Task<Session> startingSession;
+    private readonly Task<WindowIcon> icon;
+    private readonly WindowEvents events = new();
+    private readonly FramePacer pacer = new();
+    private Session? session;
+    private QuadPainter? painter;
+    private long settledAtFrame;
+
+    public TarkoWindow(Task<Session> startingSession, Task<WindowIcon> icon)
+    {
+        this.startingSession = startingSession;
+        this.icon = icon;
+        var screen = new Screen();
+        graphics = new Xna.GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = screen.Width,
+            PreferredBackBufferHeight = screen.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            HardwareModeSwitch = false,
+        };
+        Window.Title = "Tarko";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    protected override void LoadContent()
+    {
+        painter = new QuadPainter(GraphicsDevice);
+        Sdl.SetWindowMinimumSize(Window.Handle, LeastWidth, LeastHeight);
+        icon.GetAwaiter().GetResult().ShowOn(Window.Handle);
+        session = startingSession.GetAwaiter().GetResult();
+        session.App.MakeCurrent();
+    }
+
+    protected override void Update(Xna.GameTime gameTime)
+    {
+        FollowWindowSize();
+        events.DeliverTo(session!);
+        if (session!.IsPaused)
+            pacer.Rest();
+        var frames = session.IsPaused ? 0 : pacer.TakeFramesOrWait();
+        if (frames == 0)
+            SuppressDraw();
+        for (; frames > 0 && !session.App.QuitRequested; frames--)
+            session.App.Step();
+        if (session.App.QuitRequested)
+            Exit();
+        ObeyScreenFlags();
+    }
+
+    protected override void Draw(Xna.GameTime gameTime)
+    {
+        session!.Frame.Build(keepResolution: App.Time.Frame < settledAtFrame);
+        painter!.Paint(session.Frame);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            events.Dispose();
+            session?.Dispose();
+            painter?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void FollowWindowSize()
+    {
+        var buffer = GraphicsDevice.PresentationParameters;
+        if ((buffer.BackBufferWidth, buffer.BackBufferHeight) == (App.Screen.Width, App.Screen.Height))
+            return;
+        App.Screen.Resize(buffer.BackBufferWidth, buffer.BackBufferHeight);
+        settledAtFrame = App.Time.Frame + FramesToSettle;
+    }
+
+    private void ObeyScreenFlags()
+    {
+        IsMouseVisible = App.Screen.ShowsPointer;
+        Sdl.AllowScreenSaver(!App.Screen.StaysAwake);
+        if (graphics.IsFullScreen != App.Screen.FullScreen)
+            graphics.ToggleFullScreen();
+    }
+}
