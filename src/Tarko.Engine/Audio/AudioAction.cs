@@ -29,7 +29,7 @@ public abstract record AudioAction
             [{ Key: "stop", Value: var sound }] => new StopGroup(table.SoundNamed(sound).Name),
             [{ Key: "sounds", Value: var command }] => new AllSounds(ReadCommand(command)),
             [{ Key: "music", Value: var command }] => new Music(ReadCommand(command)),
-            [{ Key: "playlist", Value: { Items.Count: > 0 } tunes }] => new Playlist([.. tunes.Items.Select(tune => ReadTune(tune, bank))]),
+            [{ Key: "playlist", Value: { Items.Count: > 0 } tunes }] => new Playlist([.. tunes.Items.Select(bank.Tune)]),
             [{ Key: "fade" }, ..] => ReadFade(node),
             _ => new Play(new Sound(entry.Key, node, bank)),
         };
@@ -37,9 +37,6 @@ public abstract record AudioAction
 
     private static Command ReadCommand(ContentNode node) =>
         Enum.TryParse(node.Text, ignoreCase: true, out Command command) ? command : throw node.Error("expected pause, resume or stop");
-
-    private static Tune ReadTune(ContentNode name, AudioBank bank) =>
-        bank.TuneNames.Contains(name.Text) ? bank.Tune(name.Text) : throw name.Error($"there is no tune '{name.Text}'");
 
     private static Fade ReadFade(ContentNode node)
     {

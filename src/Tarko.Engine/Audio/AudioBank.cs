@@ -24,6 +24,10 @@ public sealed class AudioBank
 
     public Tune Tune(string name) => library.Cached(name, () => new Tune(name, library.ReadYaml(Tunes.Find(name)), this));
 
+    internal Tune Tune(ContentNode name) => Tune(KnownTune(name));
+
+    internal ContentNode TuneFile(ContentNode name) => library.ReadYaml(Tunes.Find(KnownTune(name)));
+
     internal Instrument Instrument(string name, SourceLine usedAt)
     {
         var all = library.ReadYaml(InstrumentsFile);
@@ -31,4 +35,7 @@ public sealed class AudioBank
             usedAt, $"there is no instrument '{name}'{Spelling.Hint(name, all.Entries.Select(entry => entry.Key))}");
         return library.Cached(name, () => node.As<Instrument>(library));
     }
+
+    private string KnownTune(ContentNode name) =>
+        Tunes.Contains(name.Text) ? name.Text : throw name.Error($"there is no tune '{name.Text}'");
 }

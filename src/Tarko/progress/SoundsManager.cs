@@ -18,9 +18,10 @@ public sealed class SoundsManager : Component
 
     protected override void OnCreate() => Owner.KeepAcrossScenes();
 
+    /// <summary>An empty name is a sound field left blank, and plays nothing.</summary>
     public void callAction(string actionName)
     {
-        if (actionName is not "")
+        if (actionName is not "" && SavesManager.getI.getSounds())
             eventSounds?.Receive(actionName);
     }
 

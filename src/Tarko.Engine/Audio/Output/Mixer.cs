@@ -37,10 +37,10 @@ public sealed class Mixer
         return mixer.Read(seconds);
     }
 
-    public static short[] Render(Tune tune, bool repeats, float seconds)
+    public static short[] Render(Tune tune, float seconds)
     {
         var mixer = new Mixer();
-        mixer.Play(tune, repeats, volume: 1);
+        mixer.Play(tune, repeats: true, volume: 1);
         return mixer.Read(seconds);
     }
 

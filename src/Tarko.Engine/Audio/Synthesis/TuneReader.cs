@@ -10,7 +10,7 @@ internal sealed class TuneReader
 
     private readonly AudioBank bank;
     private readonly ContentNode parts;
-    private readonly int barSteps;
+    private readonly int barSteps, beatSteps;
     private readonly float stepSeconds, swing, gain;
     private readonly RandomSource touch = new(seed: 1);
     private readonly List<Note> notes = [];
@@ -18,15 +18,16 @@ internal sealed class TuneReader
 
     public TuneReader(ContentNode file, AudioBank bank)
     {
-        file.AllowOnly("tempo", "bar", "swing", "gain", "form", "parts", "sections");
+        file.AllowOnly("tempo", "bar", "beat", "swing", "gain", "form", "parts", "sections");
         this.bank = bank;
-        parts = file["parts"];
+        parts = file["parts"] is { IsText: true } lender ? bank.TuneFile(lender)["parts"] : file["parts"];
         barSteps = file.Find("bar")?.Integer ?? 8;
+        beatSteps = file.Find("beat")?.Integer ?? 2;
         stepSeconds = 30 / file["tempo"].Number;
         swing = file.Find("swing")?.Number ?? 0;
         gain = file["gain"].Number;
         foreach (var part in parts.Entries)
-            part.Value.AllowOnly("instrument", "level", "pan", "from", "octave", "hold", "strum");
+            part.Value.AllowOnly("instrument", "level", "pan", "from", "octave", "hold", "strum", "pattern");
         foreach (var name in file["form"].Items)
             ReadSection(file["sections"][name.Text]);
     }
@@ -39,8 +40,11 @@ internal sealed class TuneReader
     {
         section.AllowOnly(["chords", .. parts.Entries.Select(part => part.Key)]);
         var chords = section["chords"].Text.Split('|').Select(bar => ReadBarOfChords(bar, section["chords"])).ToArray();
-        foreach (var line in section.Entries.Where(entry => entry.Key != "chords"))
-            ReadLine(parts[line.Key], line.Value, chords);
+        foreach (var part in parts.Entries)
+        {
+            if ((section.Find(part.Key) ?? part.Value.Find("pattern")) is { IsEmpty: false } line)
+                ReadLine(part.Value, line, chords);
+        }
         bars += chords.Length;
     }
 
@@ -87,7 +91,7 @@ internal sealed class TuneReader
         var instrument = bank.Instrument(part["instrument"].Text, part.Where);
         var start = Time(step);
         var hold = (Time(step + word.Steps) - start) * Setting("hold", 0.95f);
-        var level = gain * word.Level * Setting("level", 1) * (step % 2 == 0 ? 1 : OffBeatLevel);
+        var level = gain * word.Level * Setting("level", 1) * (step % beatSteps == 0 ? 1 : OffBeatLevel);
         foreach (var pitches in tones)
         {
             notes.Add(new Note(
