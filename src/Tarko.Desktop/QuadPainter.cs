@@ -12,7 +12,11 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     private const int TexelsPerStrip = 128 * 1024;
 
     private static readonly short[] Indices =
-        [.. Enumerable.Range(0, MostQuadsPerCall).SelectMany(quad => new[] { 0, 1, 2, 2, 1, 3 }.Select(corner => (short)(quad * Corners + corner)))];
+    [
+        .. from quad in Enumerable.Range(0, MostQuadsPerCall)
+           from corner in new[] { 0, 1, 2, 2, 1, 3 }
+           select (short)(quad * Corners + corner),
+    ];
 
     private readonly SpriteEffect effect = new(device);
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -48,9 +52,11 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
 
     private static VertexPositionColorTexture Corner(in Quad quad, int corner)
     {
-        var texel = new Vector2(corner % 2 == 0 ? quad.Source.Min.X : quad.Source.Max.X, corner < 2 ? quad.Source.Min.Y : quad.Source.Max.Y);
+        var texel = Vector2.Lerp(quad.Source.Min, quad.Source.Max, new Vector2(corner % 2, corner / 2));
         return new VertexPositionColorTexture(
-            Vector2.Transform(texel, quad.ToWindow).AtDepth(0), Premultiplied(quad.Tint), texel / new Vector2(quad.Raster.Width, quad.Raster.Height));
+            Vector2.Transform(texel, quad.ToWindow).AtDepth(0),
+            Premultiplied(quad.Tint),
+            texel / new Vector2(quad.Raster.Width, quad.Raster.Height));
     }
 
     private void Paint(ReadOnlySpan<Quad> batch)

@@ -49,7 +49,10 @@ public sealed class DrawList : IDisposable
 
         // Texels that fall squarely on pixels are not blurred. What moves is left between them, so that it glides.
         if (isStill && IsUnscaled(toWindow))
-            toWindow = new Matrix3x2(MathF.Round(toWindow.M11), 0, 0, MathF.Round(toWindow.M22), Nearest(toWindow.M31), Nearest(toWindow.M32));
+        {
+            toWindow = Matrix3x2.CreateScale(MathF.Round(toWindow.M11), MathF.Round(toWindow.M22))
+                * Matrix3x2.CreateTranslation(Nearest(toWindow.Translation));
+        }
         added.Add(new Quad(raster, raster.Area, toWindow, Shade(tint), clip));
     }
 
@@ -57,7 +60,7 @@ public sealed class DrawList : IDisposable
     public void Add(Picture picture, in Matrix3x2 toWorld, Color tint, Rect window)
     {
         var (outer, inner) = (clip, WholePixels(window));
-        clip = new Rect(Vector2.Max(outer.Min, inner.Min), Vector2.Min(outer.Max, inner.Max));
+        clip = outer.Intersection(inner);
         if (HasArea(clip))
             Add(picture, toWorld, tint);
         clip = outer;
@@ -93,6 +96,15 @@ public sealed class DrawList : IDisposable
         added.Add(new Quad(raster, piece.Transformed(raster.FromPicture), toWindow, Shade(tint), clip));
     }
 
+    /// <summary>The point nudged onto the corner of a pixel, if what is being drawn stands still and upright.</summary>
+    internal Vector2 OnPixel(Vector2 point, in Matrix3x2 toWorld)
+    {
+        var toWindow = toWorld * worldToWindow;
+        return isStill && IsUpright(toWindow) && Matrix3x2.Invert(toWindow, out var back)
+            ? Vector2.Transform(Nearest(Vector2.Transform(point, toWindow)), back)
+            : point;
+    }
+
     private static bool HasArea(Rect rect) => rect is { Width: > 0, Height: > 0 };
 
     private static bool IsUpright(in Matrix3x2 matrix) => MathF.Abs(matrix.M12) + MathF.Abs(matrix.M21) < 1e-4f;
@@ -101,7 +113,7 @@ public sealed class DrawList : IDisposable
         IsUpright(matrix) && MathF.Abs(MathF.Abs(matrix.M11) - 1) + MathF.Abs(MathF.Abs(matrix.M22) - 1) < 1e-4f;
 
     // Round numbers in content often land exactly between two pixels, where rounding noise must not pick the side.
-    private static float Nearest(float pixel) => MathF.Floor(pixel + 0.51f);
+    private static Vector2 Nearest(Vector2 pixel) => new(MathF.Floor(pixel.X + 0.51f), MathF.Floor(pixel.Y + 0.51f));
 
     private void Begin(Rect view, float pixelsPerUnit, bool keepResolution)
     {
@@ -130,7 +142,7 @@ public sealed class DrawList : IDisposable
     private Rect WholePixels(Rect world)
     {
         var pixels = world.Transformed(worldToWindow);
-        return new Rect(Nearest(pixels.Min.X), Nearest(pixels.Min.Y), Nearest(pixels.Max.X), Nearest(pixels.Max.Y));
+        return new Rect(Nearest(pixels.Min), Nearest(pixels.Max));
     }
 
     private Color Shade(Color tint) =>

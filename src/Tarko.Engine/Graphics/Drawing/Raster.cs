@@ -22,7 +22,10 @@ public sealed class Raster
         texelsPerArtPixel = repeats ? Vector2.Max(Vector2.One, Vector2.Round(art.Size * scale)) / art.Size : scale;
         var (first, last) = (art.Min * texelsPerArtPixel, art.Max * texelsPerArtPixel);
         if (!repeats)
-            (first, last) = (Vector2.Round(first, MidpointRounding.ToNegativeInfinity), Vector2.Round(last, MidpointRounding.ToPositiveInfinity));
+        {
+            first = Vector2.Round(first, MidpointRounding.ToNegativeInfinity);
+            last = Vector2.Round(last, MidpointRounding.ToPositiveInfinity);
+        }
         pivot = new Vector2(Margin) - first;
         Width = (int)MathF.Round(last.X - first.X) + 2 * Margin;
         Height = (int)MathF.Round(last.Y - first.Y) + 2 * Margin;

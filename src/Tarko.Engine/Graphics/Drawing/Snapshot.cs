@@ -93,7 +93,8 @@ public sealed class Snapshot
         using var image = SKImage.FromBitmap(quad.Raster.Bitmap);
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         using var tint = quad.Tint == Color.White ? null : SKColorFilter.CreateBlendMode((SKColor)ToSkia(quad.Tint), SKBlendMode.Modulate);
-        using var paint = new SKPaint { Shader = shader, ColorFilter = tint, BlendMode = quad.IsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver };
+        using var paint = new SKPaint { Shader = shader, ColorFilter = tint };
+        paint.BlendMode = quad.IsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
         using var restore = new SKAutoCanvasRestore(canvas);
         var matrix = quad.ToWindow;
         canvas.ClipRect(ToSkia(quad.Clip));

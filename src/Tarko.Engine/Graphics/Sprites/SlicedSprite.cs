@@ -12,12 +12,16 @@ public sealed class SlicedSprite : SizedSprite
         var borders = Picture.Borders ?? default;
         var (low, high) = (new Vector2(borders.Left, borders.Bottom), new Vector2(borders.Right, borders.Top));
 
+        // The lower left corner is drawn as if the pivot were at one shift, and the upper right as if at the other.
+        var bounds = Picture.Bounds;
+        var (lowShift, highShift) = (list.OnPixel(area.Min - bounds.Min, toWorld), list.OnPixel(area.Max - bounds.Max, toWorld));
+        area = new Rect(bounds.Min + lowShift, bounds.Max + highShift);
+
         // Borders that do not fit are squeezed. The outer cuts lie in the raster's margin, which holds the smooth edge.
-        var squeeze = Vector2.Min(Vector2.One, area.Size / (low + high));
-        var (bounds, outer) = (Picture.Bounds, raster.Area.Transformed(raster.ToPicture));
+        var squeeze = Vector2.MinNumber(Vector2.One, area.Size / (low + high));
+        var outer = raster.Area.Transformed(raster.ToPicture);
         ReadOnlySpan<Vector2> from = [outer.Min, bounds.Min + low, bounds.Max - high, outer.Max];
-        ReadOnlySpan<Vector2> to =
-            [area.Min + outer.Min - bounds.Min, area.Min + low * squeeze, area.Max - high * squeeze, area.Max + outer.Max - bounds.Max];
+        ReadOnlySpan<Vector2> to = [outer.Min + lowShift, area.Min + low * squeeze, area.Max - high * squeeze, outer.Max + highShift];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

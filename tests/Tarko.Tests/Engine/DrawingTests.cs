@@ -1,0 +1,198 @@
+namespace Tarko.Tests;
+
+public class DrawingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Theory]
+    [InlineData("z: 5, Sprite: { layer: UI, order: -9,", "z: -5, Sprite: { order: 9,")]
+    [InlineData("z: 5, Sprite: { order: 1,", "z: -5, Sprite: {")]
+    [InlineData("z: -1, Sprite: {", "z: 0, Sprite: {")]
+    public void LayerBeatsOrderAndOrderBeatsDepth(string front, string back)
+    {
+        using var game = TestGame.WithScene($$"""
+            objects:
+              - { name: front, {{front}} picture: test_square, color: "#ff0000" } }
+              - { name: back, {{back}} picture: test_square, color: "#0000ff" } }
+            """);
+        AssertShows(Red, 0, 0);
+    }
+
+    [Fact]
+    public void TiesGoByHierarchyEvenAfterHidingAndShowing()
+    {
+        using var game = TestGame.WithScene();
+        var sprites = Enumerable.Range(0, 40).Select(_ => Square(Blue)).ToList();
+        sprites[^1].Color = new Color(7, -1, 0);
+        sprites[0].Owner.SetActive(false);
+        sprites[0].Owner.SetActive(true);
+        AssertShows(Red, 0, 0);
+
+        sprites[^1].Visible = false;
+        AssertShows(Blue, 0, 0);
+    }
+
+    [Fact]
+    public void ClipAreasAndOpacityReachAllTheWayDownAndNoFurther()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - { name: floor, scale: 20, Sprite: { picture: test_square, color: "#000000" } }
+              - name: list
+                ClipArea: { area: [-1, -1, 1, 1] }
+                Opacity: { alpha: 0.5 }
+                children:
+                  - name: row
+                    ClipArea: { area: [0, -3, 3, 3] }
+                    Opacity: { alpha: 0.5 }
+                    children: [{ name: item, scale: 8, Sprite: { picture: test_square } }]
+              - { name: beside, at: [3, 0], Sprite: { picture: test_square } }
+            """);
+        AssertShows(new Color(0.25f, 0.25f, 0.25f), 0.5f, 0.5f);
+        AssertShows(Color.Black, -0.05f, 0);
+        AssertShows(Color.Black, 0.5f, 1.05f);
+        AssertShows(Color.White, 3, 0);
+    }
+
+    [Fact]
+    public void AWindowWiderThanTheBackdropsGetsBars()
+    {
+        using var game = TestGame.WithScene(setup: new GameSetup { Width = 1000, Height = 320 });
+        Square(Red).Owner.LocalScale = new Vector2(30);
+        AssertShows(Red, 6.35f, 0);
+        AssertShows(DrawList.Background, 6.45f, 0);
+    }
+
+    [Fact]
+    public void WhiteOnWhiteLeavesNoFringeOrSeam()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - { name: paper, scale: 20, Sprite: { picture: test_square } }
+              - { name: wall, at: [0.013, 0.007], scale: 0.9, Sprite: { picture: test_wall } }
+              - { name: disc, rotation: 17, scale: 1.3, Sprite: { picture: test_disc, alpha: 0.6 } }
+            """);
+        var drawn = Snapshot.Take();
+        App.Scenes.Get("wall").SetActive(false);
+        App.Scenes.Get("disc").SetActive(false);
+        Assert.Equal(0, drawn.Difference(Snapshot.Take(), tolerance: 0.01f));
+    }
+
+    [Theory]
+    [InlineData(640, 360, 1, 1)]
+    [InlineData(1280, 720, 1, 1)]
+    [InlineData(2560, 1440, 1, 1)]
+    [InlineData(1280, 720, 4.7f, 2)]
+    public void EdgesStaySharpAtAnySize(int width, int height, float scale, int mostSoftPixels)
+    {
+        using var game = TestGame.WithScene();
+        var square = Square(Color.White).Owner;
+        (square.LocalPosition, square.LocalScale) = (new Vector3(0.123f, 0, 0), new Vector2(scale));
+        Snapshot.Take();
+        App.Screen.Resize(width, height);
+
+        var shot = Snapshot.Take();
+        Assert.InRange(Enumerable.Range(0, width / 2).Count(x => shot[x, height / 2].G is > 0.1f and < 0.98f), 0, mostSoftPixels);
+    }
+
+    [Fact]
+    public void TilesStartAtTheAnchorAndMeetWithoutGaps()
+    {
+        using var game = TestGame.WithScene("""
+            objects: [{ name: door, TiledSprite: { picture: test_stripes, size: [1, 1], anchor: MiddleRight } }]
+            """);
+        AssertShows(Blue, -0.07f, 0);
+        AssertShows(Red, -0.82f, 0);
+        AssertShows(Blue, -0.97f, 0);
+        AssertShows(DrawList.Background, -1.03f, 0);
+        var shot = Snapshot.Take();
+        for (var y = -0.49f; y < 0.49f; y += 0.005f)
+            Assert.Equal(Red, shot.At(new Vector2(-0.22f, y)));
+    }
+
+    [Fact]
+    public void ASlicedSpriteKeepsItsBorder()
+    {
+        using var game = TestGame.WithScene("objects: [{ name: panel, SlicedSprite: { picture: test_frame, size: [6, 3] } }]");
+        AssertShows(Color.White, 2.87f, -1.37f);
+        AssertShows(Red, 2.93f, 0);
+        AssertShows(Red, 0, -1.43f);
+        AssertShows(DrawList.Background, 3.03f, 0);
+    }
+
+    [Fact]
+    public void ALargePictureIsDrawnUnblendedWhereItIsSolidAndNotAtAllWhereItIsEmpty()
+    {
+        using var game = TestGame.WithScene("objects: [{ name: wall, Sprite: { picture: test_wall } }]");
+        using var list = new DrawList();
+        list.Build();
+        var middle = new Vector2(App.Screen.Width, App.Screen.Height) / 2;
+        Assert.DoesNotContain(list.Quads.ToArray(), quad => quad.Source.Transformed(quad.ToWindow).Contains(middle));
+        Assert.True(list.Quads[0].IsOpaque);
+        AssertShows(Color.White, 2.02f, 0);
+
+        App.Scenes.Get("wall").Get<Sprite>().Alpha = 0.5f;
+        list.Build();
+        Assert.DoesNotContain(list.Quads.ToArray(), quad => quad.IsOpaque);
+    }
+
+    [Fact]
+    public void APulsingSpriteSettlesOnAFewRastersAndAllocatesNothing()
+    {
+        using var game = TestGame.WithScene();
+        using var list = new DrawList();
+        var square = Square(Red).Owner;
+        var seen = new HashSet<Raster>();
+        Pulse();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pulse();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.InRange(seen.Count, 2, 4);
+
+        void Pulse()
+        {
+            for (var frame = 0; frame < 200; frame++)
+            {
+                square.LocalScale = new Vector2(1 + 0.4f * MathF.Sin(frame / 10f));
+                list.Build();
+                seen.Add(list.Quads[0].Raster);
+            }
+        }
+    }
+
+    [Fact]
+    public void RastersStayWithinTheirBudgetAndThoseOfOldTextAreLetGo()
+    {
+        using var game = TestGame.WithScene("objects: [{ name: clock, Label: { text: '0' } }]");
+        using var list = new DrawList();
+        var clock = App.Scenes.Get("clock").Get<Label>();
+        list.Build();
+        var first = list.Quads[0].Raster;
+        clock.Text = "1";
+        for (var frame = 0; frame < 300; frame++)
+            list.Build();
+        Assert.True(first.Texels.IsEmpty);
+
+        var square = Square(Red).Owner;
+        for (var scale = 8f; scale < 1000; scale *= 1.5f)
+        {
+            foreach (var aspect in (float[])[1, 0.4f, 0.2f])
+            {
+                square.LocalScale = new Vector2(scale, scale * aspect);
+                list.Build();
+                Assert.InRange(list.RasterBytes, 1, 48_000_000);
+            }
+        }
+    }
+
+    private static Sprite Square(Color color) =>
+        new SceneObject("square").Add(new Sprite { Picture = Picture.Named("test_square"), Color = color });
+
+    private static void AssertShows(Color expected, float x, float y)
+    {
+        var shown = Snapshot.Take().At(new Vector2(x, y));
+        var error = new Vector3(shown.R - expected.R, shown.G - expected.G, shown.B - expected.B).Length();
+        Assert.True(error < 0.02f, $"({x}, {y}) shows {shown}, not {expected}");
+    }
+}
