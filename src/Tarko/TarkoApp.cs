@@ -17,6 +17,7 @@ public static class TarkoApp
     {
         var app = new App(options);
         DesktopPlatform.Install(options);
+        DirectStart.Watch();
         return app;
     }
 }

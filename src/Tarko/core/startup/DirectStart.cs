@@ -1,0 +1,21 @@
+namespace Tarko;
+
+/// <summary>
+/// The workbench and the tests open levels and screens without the first scene. This brings the services up behind such a
+/// scene, within its first few frames, so that adverts, analytics and achievements work there as they do for a player.
+/// </summary>
+internal static class DirectStart
+{
+    public static void Watch() => App.Scenes.Loaded += OnFirstScene;
+
+    private static void OnFirstScene(string scene)
+    {
+        App.Scenes.Loaded -= OnFirstScene;
+        if (StorageSys.Get is not null || !App.Scenes.Exists(scene))
+            return;
+
+        Template.Load("prefabs/core/game_core").Instantiate();
+        App.Service<AIASys>().OnReady += () => Analytics.Get.UpdatePrivacy();
+        AchievementsManager.instance.Authenticate();
+    }
+}

@@ -1,0 +1,17 @@
+namespace Tarko;
+
+/// <summary>For calls into outside services whose failure must not reach the game.</summary>
+internal static class ServiceCall
+{
+    public static void Try(string name, Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (Exception exception)
+        {
+            App.Log.Warning($"{name} failed: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tarko;
+
+public enum AnalyticsEventName { none, LevelComplete, LevelStart, LevelFail }
