@@ -76,6 +76,9 @@ public sealed class SkeletonAnimation : Renderer
 
     public float TimeScale { get; set; } = 1;
 
+    /// <summary>Plays on while the game is paused.</summary>
+    public bool RealTime { get; set; }
+
     /// <summary>Seconds into the present pass. Setting it skips the events on the way.</summary>
     public float Time
     {
@@ -175,7 +178,7 @@ public sealed class SkeletonAnimation : Renderer
 
     protected override void OnCreate() => CatchUp();
 
-    protected internal override void OnFrame() => Advance(App.Time.Delta);
+    protected internal override void OnFrame() => Advance(RealTime ? GameTime.Step : App.Time.Delta);
 
     protected internal override void Draw(DrawList list)
     {

@@ -31,7 +31,11 @@ public sealed class InputState
 
     internal List<TouchBox> Boxes { get; } = [];
 
+    internal List<Modal> Modals { get; } = [];
+
     internal TouchItem? Pressed { get; private set; }
+
+    private Modal? TopModal => Modals is [.., var top] ? top : null;
 
     public void QueueMove(Vector2 pixel) => queue.Enqueue((Happening.Move, pixel));
 
@@ -55,7 +59,7 @@ public sealed class InputState
         TouchBox? nearest = null;
         foreach (var box in Boxes)
         {
-            if ((nearest is null || box.Owner.Position.Z <= nearest.Owner.Position.Z) && box.Contains(world))
+            if ((nearest is null || box.Owner.Position.Z <= nearest.Owner.Position.Z) && Reaches(box, world))
                 nearest = box;
         }
         return nearest;
@@ -63,7 +67,7 @@ public sealed class InputState
 
     /// <summary>Every enabled box at the point, nearest first.</summary>
     public List<TouchBox> BoxesAt(Vector2 world) =>
-        [.. Boxes.Where(box => box.Contains(world)).Reverse().OrderBy(box => box.Owner.Position.Z)];
+        [.. Boxes.Where(box => Reaches(box, world)).Reverse().OrderBy(box => box.Owner.Position.Z)];
 
     internal void Deliver()
     {
@@ -71,6 +75,8 @@ public sealed class InputState
         BackPressed = backPressesOwed > 0;
         if (BackPressed)
             backPressesOwed--;
+        if (TopModal is { } modal && TakeBack())
+            Scheduler.Guard(modal.Owner, modal.OnBack.Invoke);
 
         while (queue.TryDequeue(out var next))
         {
@@ -84,9 +90,12 @@ public sealed class InputState
             Hover(ItemUnderPointer());
     }
 
+    private bool Reaches(TouchBox box, Vector2 world) => box.Contains(world) && (TopModal is null || box.Owner.IsWithin(TopModal.Owner));
+
     private void Press()
     {
-        IsPointerHeld = PointerWentDown = true;
+        IsPointerHeld = true;
+        PointerWentDown = TopModal is null;
         var item = ItemUnderPointer();
         Hover(item);
         Pressed = item;
@@ -118,7 +127,8 @@ public sealed class InputState
     }
 
     private TouchItem? ItemUnderPointer() =>
-        TouchEnabled && Boxes.Count > 0 && PointerPixel.X >= 0 && BoxAt(Pointer)?.Owner.Find<TouchItem>() is { IsLive: true } item
+        (TouchEnabled || TopModal is not null) && Boxes.Count > 0 && PointerPixel.X >= 0
+        && BoxAt(Pointer)?.Owner.Find<TouchItem>() is { IsLive: true } item
             ? item
             : null;
 }

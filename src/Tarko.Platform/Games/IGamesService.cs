@@ -5,6 +5,9 @@ public enum SignInStatus { Success, Canceled, InternalError }
 /// <summary>Keeps the player's achievements. Every answer comes in a later frame.</summary>
 public interface IGamesService
 {
+    /// <summary>The progress, in percent, of an achievement that has been earned.</summary>
+    const float Complete = 100;
+
     bool IsSignedIn { get; }
 
     /// <summary>Whether <see cref="Activate"/> has made it the game's social platform.</summary>

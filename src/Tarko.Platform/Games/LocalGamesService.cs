@@ -3,8 +3,6 @@ namespace Tarko.Platform;
 /// <summary>A profile in the data folder. Signing in opens it, and always succeeds.</summary>
 internal sealed class LocalGamesService : IGamesService
 {
-    private const float Complete = 100;
-
     private StoredJson<Profile>? profile;
 
     public bool IsSignedIn => profile is not null;
@@ -25,14 +23,18 @@ internal sealed class LocalGamesService : IGamesService
     {
         var isTaken = IsSignedIn && float.IsFinite(percent);
         if (isTaken && percent > ProgressOf(achievementId))
-            profile?.Change(stored => stored.Achievements[achievementId] = Math.Min(percent, Complete));
+            profile?.Change(stored => stored.Achievements[achievementId] = Math.Min(percent, IGamesService.Complete));
         App.Current.Post(() => answered(isTaken));
     }
 
     public float ProgressOf(string achievementId) =>
-        Math.Clamp(profile?.Value.Achievements.GetValueOrDefault(achievementId) ?? 0, 0, Complete);
+        Math.Clamp(profile?.Value.Achievements.GetValueOrDefault(achievementId) ?? 0, 0, IGamesService.Complete);
 
-    public void ShowAchievements() => Template.Load("prefabs/platform/achievements_screen").Instantiate();
+    public void ShowAchievements()
+    {
+        if (App.Scenes.Find<AchievementsScreen>() is null)
+            Template.Load("prefabs/platform/achievements_screen").Instantiate();
+    }
 
     public void ResetAchievements() => profile?.Change(stored => stored.Achievements.Clear());
 

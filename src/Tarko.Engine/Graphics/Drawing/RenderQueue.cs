@@ -10,21 +10,21 @@ internal sealed class RenderQueue
     public ReadOnlySpan<Entry> Collect(Rect stage)
     {
         entries.Clear();
-        Visit(App.Scenes.Roots, stage, 1);
+        Visit(App.Scenes.Roots, stage, 1, isModal: false);
         entries.Sort();
         return CollectionsMarshal.AsSpan(entries);
     }
 
-    private void Visit(IReadOnlyList<SceneObject> objects, Rect clip, float opacity)
+    private void Visit(IReadOnlyList<SceneObject> objects, Rect clip, float opacity, bool isModal)
     {
         for (var i = 0; i < objects.Count; i++)
         {
             if (objects[i].IsActive)
-                Visit(objects[i], clip, opacity);
+                Visit(objects[i], clip, opacity, isModal);
         }
     }
 
-    private void Visit(SceneObject owner, Rect clip, float opacity)
+    private void Visit(SceneObject owner, Rect clip, float opacity, bool isModal)
     {
         var components = owner.Components;
         for (var i = 0; i < components.Count; i++)
@@ -35,15 +35,19 @@ internal sealed class RenderQueue
                 clip = Camera.Main.View;
             else if (components[i] is Opacity { IsLive: true } fade)
                 opacity *= Math.Clamp(fade.Alpha, 0, 1);
+            else if (components[i] is Modal { IsLive: true })
+                isModal = true;
         }
         if (opacity == 0 || clip.Width <= 0 || clip.Height <= 0)
             return;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Renderer { IsLive: true, Visible: true } renderer)
-                entries.Add(new Entry(renderer, clip, opacity, ((int)renderer.Layer, renderer.Order, -owner.Position.Z, entries.Count)));
+            if (components[i] is not Renderer { IsLive: true, Visible: true } renderer)
+                continue;
+            var layer = isModal ? int.MaxValue : (int)renderer.Layer;
+            entries.Add(new Entry(renderer, clip, opacity, (layer, renderer.Order, -owner.Position.Z, entries.Count)));
         }
-        Visit(owner.Children, clip, opacity);
+        Visit(owner.Children, clip, opacity, isModal);
     }
 
     public readonly record struct Entry(Renderer Renderer, Rect Clip, float Opacity, (int Layer, int Order, float Nearness, int Place) Rank)
