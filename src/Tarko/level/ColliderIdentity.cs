@@ -8,6 +8,9 @@ public static class ColliderIdentity
         /// <summary>The hero has several colliders; this is the one that counts as him.</summary>
         public bool isTarkoSensor => collider.Owner is { Name: "sensor", Parent.Name: "tarko" };
 
+        /// <summary>The hero, if this is his sensor: <c>if (other.Hero is { } hero)</c>.</summary>
+        public TarkoController? Hero => collider.isTarkoSensor ? collider.Owner.Parent?.Find<TarkoController>() : null;
+
         /// <summary>As a rule the level object itself, since colliders sit at "object/colliders/collider".</summary>
         public SceneObject? Grandparent => collider.Owner.Parent?.Parent;
     }

@@ -1,0 +1,7 @@
+namespace Tarko;
+
+/// <summary>Marks the sign of a <see cref="LevelFakeExit"/>.</summary>
+public sealed class LevelFakeExitPointer : Component;
+
+/// <summary>Marks a dumbbell.</summary>
+public sealed class LevelDumbbell : Component;

@@ -1,0 +1,48 @@
+namespace Tarko;
+
+/// <summary>The bodies that the hero or his shadow can rest on, one to a child and each hinged to him. One is on at a time.</summary>
+public sealed class PhysicsStates : Component
+{
+    /// <summary>The driven wheel.</summary>
+    public const string Main = "main";
+
+    /// <summary>The shell, which rolls freely.</summary>
+    public const string Idle = "idle";
+
+    public const string Bubble = "bubble";
+
+    public const string Fly = "fly";
+
+    public Body this[string name] => Get<Body>(name);
+
+    /// <summary>The new body takes over the motion, so that he neither stalls in mid-air nor is left behind by a lift.</summary>
+    public Body SwitchTo(string name, bool isKinematic = false)
+    {
+        var velocity = Vector2.Zero;
+        foreach (var state in Owner.Children)
+        {
+            var body = state.Get<Body>();
+            if (state.ActiveSelf)
+                velocity = body.Velocity;
+            body.IsKinematic = true;
+            state.SetActive(false);
+        }
+        var chosen = this[name];
+        chosen.Owner.SetActive(true);
+        chosen.IsKinematic = isKinematic;
+        chosen.Velocity = isKinematic ? Vector2.Zero : velocity;
+        return chosen;
+    }
+
+    /// <summary>Stops every body and leaves the one that is on dynamic, as before a kick or after a portal.</summary>
+    public void Stop()
+    {
+        foreach (var state in Owner.Children)
+        {
+            var body = state.Get<Body>();
+            body.Stop();
+            if (state.IsActive)
+                body.IsKinematic = false;
+        }
+    }
+}
