@@ -39,15 +39,10 @@ internal sealed class TextPicture : Picture
     internal override void Paint(SKCanvas canvas)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        using var fill = new SKPaint { IsAntialias = true, Color = Style.Fill.ToSkia() };
-        using var backing = new SKPaint
-        {
-            IsAntialias = true,
-            Color = (Style.Outline ?? Color.Ink with { A = SoftShadowAlpha }).ToSkia(),
-            Style = Style.Outline is null ? SKPaintStyle.Fill : SKPaintStyle.Stroke,
-            StrokeWidth = 2 * OutlineWidth,
-            StrokeJoin = SKStrokeJoin.Round,
-        };
+        using var fill = Paints.Fill(Style.Fill);
+        using var backing = Style.Outline is { } ink
+            ? Paints.Stroke(ink, 2 * OutlineWidth)
+            : Paints.Fill(Color.Ink with { A = SoftShadowAlpha });
         canvas.Scale(Layout.Scale * PixelsPerUnit);
         if (Style.Shadow)
         {
