@@ -32,7 +32,7 @@ public sealed class Ground : Renderer
     private GroundPicture Dress()
     {
         var look = Look ?? Look.At(Owner);
-        Vector2[] outline = [.. Get<OutlineCollider>().Points.Select(Bled)];
+        Vector2[] outline = [.. Get<OutlineCollider>().Outline.Select(Bled)];
         return App.Content.Cached($"{look.Name} {string.Join(' ', outline)}", () => new GroundPicture(outline, look.Ground));
     }
 
