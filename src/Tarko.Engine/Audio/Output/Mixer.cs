@@ -12,21 +12,17 @@ public sealed class Mixer
 
     private const float EffectReverb = 0.06f;
     private const float MusicReverb = 0.14f;
-    private const float Ceiling = 0.95f;
-
-    /// <summary>After a peak the limiter lets go in about a fifth of a second.</summary>
-    private const float LimiterRecoveryPerSample = 5f / SampleRate;
 
     private readonly ConcurrentQueue<Channel> arriving = new();
     private readonly List<Channel> channels = [];
     private readonly Reverb reverb = new();
+    private readonly Limiter limiter = new();
     private readonly Vector2[] mix = new Vector2[Voice.Block];
     private readonly Vector2[] room = new Vector2[Voice.Block];
 
     // Not the game's own numbers: having a device must not change a run.
     private readonly RandomSource detuning = new(seed: 1);
     private int pairsRead = Voice.Block;
-    private float limiterGain = 1;
 
     /// <summary>What a sound comes to, as left and right samples in turn, with the room's echo after it.</summary>
     public static short[] Render(Sound sound, float seconds)
@@ -34,14 +30,14 @@ public sealed class Mixer
         sound.Samples.Wait();
         var mixer = new Mixer();
         mixer.Play(sound);
-        return mixer.Read(seconds);
+        return mixer.ReadFromStart(seconds);
     }
 
     public static short[] Render(Tune tune, float seconds)
     {
         var mixer = new Mixer();
         mixer.Play(tune, repeats: true, volume: 1);
-        return mixer.Read(seconds);
+        return mixer.ReadFromStart(seconds);
     }
 
     /// <summary>Fills the buffer with left and right samples in turn. Only one thread may call it.</summary>
@@ -51,7 +47,7 @@ public sealed class Mixer
         {
             if (pairsRead == mix.Length)
                 MixBlock();
-            var pair = Limit(mix[pairsRead++]) * short.MaxValue;
+            var pair = mix[pairsRead++] * short.MaxValue;
             samples[i] = (short)pair.X;
             samples[i + 1] = (short)pair.Y;
         }
@@ -91,13 +87,15 @@ public sealed class Mixer
                 channels.RemoveAt(i);
         }
         reverb.AddTo(mix, room);
+        limiter.Exchange(mix);
         pairsRead = 0;
     }
 
-    private Vector2 Limit(Vector2 pair)
+    /// <summary>Leaves out the silence that the limiter starts with.</summary>
+    private short[] ReadFromStart(float seconds)
     {
-        var peak = Math.Max(Math.Abs(pair.X), Math.Abs(pair.Y));
-        limiterGain = Math.Min(float.Lerp(limiterGain, 1, LimiterRecoveryPerSample), Ceiling / peak);
-        return pair * limiterGain;
+        MixBlock();
+        MixBlock();
+        return Read(seconds);
     }
 }

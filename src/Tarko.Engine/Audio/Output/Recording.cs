@@ -5,9 +5,12 @@ namespace Tarko.Engine;
 internal sealed class Recording(Sound sound, float speed) : ISampleSource
 {
     /// <summary>Every effect is brought to this root mean square in its loudest <see cref="LoudnessWindow"/>.</summary>
-    private const float CommonLoudness = 0.16f;
+    private const float CommonLoudness = 0.18f;
     private const int LoudnessWindow = Mixer.SampleRate / 10;
     private const float HighestPeak = 0.7f;
+
+    /// <summary>The ear favours treble, so in judging loudness 3 kHz counts about 3 dB more than the bass does.</summary>
+    private const float TrebleWeight = 2;
 
     private readonly Task<short[]> making = sound.Samples;
     private double position;
@@ -48,11 +51,12 @@ internal sealed class Recording(Sound sound, float speed) : ISampleSource
 
     private static float Loudness(float[] samples)
     {
+        double Energy(int i) => i < 1 ? 0 : Math.Pow(samples[i] + TrebleWeight * (samples[i] - samples[i - 1]), 2);
+
         double energy = 0, most = 0;
         for (var i = 0; i < samples.Length; i++)
         {
-            var leaving = i < LoudnessWindow ? 0 : samples[i - LoudnessWindow];
-            energy += samples[i] * samples[i] - leaving * leaving;
+            energy += Energy(i) - Energy(i - LoudnessWindow);
             most = Math.Max(most, energy);
         }
         return (float)Math.Sqrt(most / LoudnessWindow);

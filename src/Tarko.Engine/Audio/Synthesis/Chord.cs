@@ -25,10 +25,9 @@ internal sealed record Chord(int Root, int Third, int Fifth, int? Seventh)
     public IEnumerable<float> Folded(float lowest) =>
         new[] { 0, Third, Fifth, Seventh }.OfType<int>().Select(interval => Above(lowest, Root + interval));
 
-    /// <summary>1 is the first root from the given pitch up, 8 the next; −5 is the fifth below. Null for any other degree.</summary>
+    /// <summary>1 is the first root from the given pitch up, 8 the next, and so on. Null for any other degree.</summary>
     public float? Degree(int degree, float lowest) => Above(lowest, Root) + degree switch
     {
-        -5 => Fifth - 12,
         1 => 0,
         3 => Third,
         5 => Fifth,

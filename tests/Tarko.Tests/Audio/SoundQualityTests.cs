@@ -1,0 +1,66 @@
+using System.Text.RegularExpressions;
+
+namespace Tarko.Tests;
+
+public sealed partial class SoundQualityTests
+{
+    private static AudioBank Bank => AudioBank.Of(TestGame.Content);
+
+    [Fact]
+    public void Effects_are_about_equally_loud_and_begin_and_end_in_silence()
+    {
+        var sounds = Bank.SoundEvents.Names.Select(Bank.SoundEvents.Find).OfType<AudioAction.Play>().Select(play => play.Sound);
+        Assert.All(sounds, sound =>
+        {
+            var levels = new SoundLevels(Mixer.Render(sound, sound.Seconds + 0.02f));
+            var volume = 20 * Math.Log10(sound.Volume);
+            Assert.True(levels.Peak < -2, $"{sound.Name} peaks at {levels.Peak} dB");
+            Assert.True(levels.Loudest - volume is > -24 and < -12, $"{sound.Name} has a loudness of {levels.Loudest} dB");
+            Assert.True(levels.Between(0, 0.0001).Peak < -32, $"{sound.Name} starts with a click");
+
+            // Only the room's echo is left.
+            var end = levels.Between(sound.Seconds - 0.002, sound.Seconds + 0.02);
+            Assert.True(sound.LoopSeconds is not null || end.Leap < -36, $"{sound.Name} ends with a click of {end.Leap} dB");
+        });
+    }
+
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("home")]
+    [InlineData("forest")]
+    [InlineData("castle")]
+    [InlineData("island")]
+    [InlineData("winter")]
+    public void A_tune_is_long_sits_below_the_effects_and_repeats_without_a_seam(string name)
+    {
+        var tune = Bank.Tune(name);
+        var levels = new SoundLevels(Mixer.Render(tune, tune.Seconds + 2));
+
+        Assert.True(tune.Seconds >= 45);
+        Assert.InRange(levels.Mean, -28, -25);
+        Assert.InRange(levels.Peak, -18, -8);
+        Assert.True(levels.Quietest > -45, $"a gap of {levels.Quietest} dB");
+        Assert.Equal(levels.Between(0, 2).Mean, levels.Between(tune.Seconds, tune.Seconds + 2).Mean, tolerance: 1.5);
+        Assert.True(levels.Between(tune.Seconds - 0.02, tune.Seconds + 0.02).Leap <= levels.Between(0, tune.Seconds - 1).Leap);
+    }
+
+    [Fact]
+    public void Every_sound_that_the_code_names_has_an_entry()
+    {
+        var source = Path.Combine(ContentLibrary.LocateFolder(), "..", "src", "Tarko");
+        var named = Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => SoundLiteral().Matches(File.ReadAllText(file)).SelectMany(call => call.Groups["name"].Captures))
+            .Select(capture => capture.Value).ToList();
+        string[] numbered = ["Star{0}_Take", "Tarko_LevelComplete{0}", "Tarko_Menu{0}", "Int_Anim{0}_Press"];
+        var composed = numbered.SelectMany(name => "123".Select(digit => name.Replace("{0}", $"{digit}")));
+
+        Assert.Contains("allsounds_unpause", named);
+        Assert.Empty(named.Concat([.. composed, "Tarko_Menu4", "Int_Anim4_Press"]).Except(Bank.SoundEvents.Names));
+    }
+
+    // A whole first argument, either side of a choice between two, or a constant that is called a sound.
+    [GeneratedRegex("""
+        (PlaySound|callAction)\( ( [^;"]*\?\s*"(?<name>[\w-]+)"\s*:\s* )? "(?<name>[\w-]+)" [,)] | Sound\s=\s"(?<name>[\w-]+)";
+        """, RegexOptions.IgnorePatternWhitespace)]
+    private static partial Regex SoundLiteral();
+}
