@@ -14,7 +14,10 @@ internal sealed class Session : IDisposable
         if (speaker is null)
             App.Log.Warning("There is no sound device; playing without sound.");
         else
+        {
             App.Provide(speaker.Mixer);
+            AudioBank.Of(App.Content).PrepareInBackground();
+        }
         App.Step();
         Frame.Build();
     }

@@ -24,6 +24,19 @@ public sealed class AudioBank
 
     public Tune Tune(string name) => library.Cached(name, () => new Tune(name, library.ReadYaml(Tunes.Find(name)), this));
 
+    /// <summary>
+    /// Reads the tunes and synthesises the effects one by one in the background, so that none is late the first time.
+    /// A fault in them is not lost: it is thrown again when the game asks for the same thing.
+    /// </summary>
+    public void PrepareInBackground() => Task.Run(async () =>
+    {
+        var sounds = SoundEvents.Sounds.ToList();
+        foreach (var name in TuneNames)
+            Tune(name);
+        foreach (var sound in sounds)
+            await sound.Samples;
+    });
+
     internal Tune Tune(ContentNode name) => Tune(KnownTune(name));
 
     internal ContentNode TuneFile(ContentNode name) => library.ReadYaml(Tunes.Find(KnownTune(name)));

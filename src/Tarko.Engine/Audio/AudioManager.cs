@@ -56,7 +56,7 @@ public sealed class AudioManager : Component
         }
     }
 
-    /// <summary>A scene's last click may ring on into the next scene, but its loops and paused sounds must not turn up there.</summary>
+    /// <summary>A scene's last click may ring on into the next scene, but not its loops and paused sounds.</summary>
     internal void StopEndlessSoundsOf(EventSounds source)
     {
         for (var i = playing.Count - 1; i >= 0; i--)

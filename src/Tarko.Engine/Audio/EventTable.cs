@@ -18,6 +18,8 @@ public sealed class EventTable : IContentValue<EventTable>
 
     public IEnumerable<string> Names => entries.Keys;
 
+    public IEnumerable<Sound> Sounds => Names.Select(Find).OfType<AudioAction.Play>().Select(play => play.Sound).Distinct();
+
     public static EventTable Read(ContentNode node, ContentLibrary library) =>
         AudioBank.Of(library).Table(node.Text) is { entries.Count: > 0 } table
             ? table

@@ -1,6 +1,6 @@
 namespace Tarko.Engine;
 
-/// <summary>A sound effect. It is read when it is first played, but synthesised only when there is a device to hear it on.</summary>
+/// <summary>A sound effect. It is synthesised only when there is a device to hear it on.</summary>
 public sealed class Sound
 {
     private static readonly string[] LayerSettings = ["step", "hold", "at", "level", "times"];

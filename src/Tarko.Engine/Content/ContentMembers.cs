@@ -35,5 +35,6 @@ internal sealed class ContentMembers
 
     private void Add(MemberInfo member, Type type, Action<object, object?> set) =>
         members.TryAdd(member.Name, new ContentMember(
-            member.Name, type, member.IsDefined(typeof(RequiredMemberAttribute)), member.GetCustomAttribute<ContentRuleAttribute>(), set));
+            member.Name, type, member.IsDefined(typeof(RequiredMemberAttribute)),
+            member.GetCustomAttribute<ContentRuleAttribute>(), set));
 }

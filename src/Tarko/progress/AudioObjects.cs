@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>The three objects that the game's audio lives on. Each is found by its name, and made from its prefab when wanted.</summary>
+/// <summary>The three objects that the game's audio lives on. Each is found by name, or made from its prefab.</summary>
 public static class AudioObjects
 {
     private const string ManagerName = "AudioManager";

@@ -9,8 +9,7 @@ public sealed partial class SoundQualityTests
     [Fact]
     public void Effects_are_about_equally_loud_and_begin_and_end_in_silence()
     {
-        var sounds = Bank.SoundEvents.Names.Select(Bank.SoundEvents.Find).OfType<AudioAction.Play>().Select(play => play.Sound);
-        Assert.All(sounds, sound =>
+        Assert.All(Bank.SoundEvents.Sounds, sound =>
         {
             var levels = new SoundLevels(Mixer.Render(sound, sound.Seconds + 0.02f));
             var volume = 20 * Math.Log10(sound.Volume);

@@ -93,12 +93,11 @@ public sealed class SoundTests
         using var game = TestGame.WithScene();
         var mixer = new Mixer();
         App.Provide(mixer);
-        var table = AudioBank.Of(TestGame.Content).SoundEvents;
-        foreach (var play in table.Names.Select(table.Find).OfType<AudioAction.Play>())
+        foreach (var sound in AudioBank.Of(TestGame.Content).SoundEvents.Sounds)
         {
             // Makes its samples, so that all start together.
-            Mixer.Render(play.Sound, seconds: 0);
-            Fire(play.Sound.Name);
+            Mixer.Render(sound, seconds: 0);
+            Fire(sound.Name);
         }
 
         var pile = mixer.Read(0.5f);

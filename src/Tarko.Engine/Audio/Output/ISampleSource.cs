@@ -2,6 +2,6 @@ namespace Tarko.Engine;
 
 internal interface ISampleSource
 {
-    /// <summary>Adds the next <see cref="Voice.Block"/> pairs of left (x) and right (y) samples. False when no more will follow.</summary>
+    /// <summary>Adds the next <see cref="Voice.Block"/> samples, left (x) and right (y). False after the last.</summary>
     bool AddTo(Span<Vector2> block);
 }

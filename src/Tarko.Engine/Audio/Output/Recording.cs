@@ -1,6 +1,6 @@
 namespace Tarko.Engine;
 
-/// <summary>Plays a sound effect from its samples, which are made once and kept. It is silent for the moment that making them takes.</summary>
+/// <summary>Plays a sound effect from its samples, which are made once and kept. It waits in silence until they are.</summary>
 /// <param name="speed">Samples of the recording per sample played.</param>
 internal sealed class Recording(Sound sound, float speed) : ISampleSource
 {

@@ -21,7 +21,7 @@ internal sealed record Chord(int Root, int Third, int Fifth, int? Seventh)
         };
     }
 
-    /// <summary>The chord's tones, each in the octave that starts at the given pitch, so that they move little from chord to chord.</summary>
+    /// <summary>The tones within the octave above a pitch, so that they move little from chord to chord.</summary>
     public IEnumerable<float> Folded(float lowest) =>
         new[] { 0, Third, Fifth, Seventh }.OfType<int>().Select(interval => Above(lowest, Root + interval));
 

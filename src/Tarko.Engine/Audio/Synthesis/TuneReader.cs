@@ -80,7 +80,8 @@ internal sealed class TuneReader
     {
         "x" => [lowest],
         "o" => chord.Folded(lowest).Order(),
-        _ when int.TryParse(tone, CultureInfo.InvariantCulture, out var degree) && chord.Degree(degree, lowest) is { } pitch => [pitch],
+        _ when int.TryParse(tone, CultureInfo.InvariantCulture, out var degree) && chord.Degree(degree, lowest) is { } pitch =>
+            [pitch],
         _ => throw where.Error($"'{tone}' is neither a note nor a degree of the chord"),
     };
 
