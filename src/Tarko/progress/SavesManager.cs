@@ -59,6 +59,7 @@ public sealed partial class SavesManager
         AchievementsManager.instance.loadDocument();
         AchievementsManager.instance.UpdateSave();
         save();
+        Free2PlayManager.instance.InitialManager();
     }
 
     public void save()
@@ -71,6 +72,7 @@ public sealed partial class SavesManager
     public void removeSaves()
     {
         savesFile.Delete();
+        Free2PlayManager.instance.removeTimer();
         DeleteSavesPlayerPrefs();
         loadSaves();
         save();
