@@ -33,9 +33,10 @@ internal static class Program
         }
     }
 
-    // The icon, the sound device, the first frame and the window each take a while, so all four are made at once.
+    // The drawing libraries, the sound device, the first frame and the window each take a while, so all start at once.
     private static int Play(string scene, string dataFolder, LogFile log)
     {
+        Task.Run(Picture.WarmUp);
         var content = TarkoApp.OpenContent();
         var icon = Task.Run(() => WindowIcon.Paint(content));
         NativeLibraries.Register();

@@ -23,13 +23,18 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuadsPerCall * Corners];
     private readonly uint[] strip = new uint[TexelsPerStrip];
 
+    /// <summary>A driver compiles its shaders at the first draw of each kind. This has it do so while the game is still loading.</summary>
+    public void WarmUp()
+    {
+        using var texture = new Texture2D(device, 3, 3);
+        BeginFrame();
+        DrawVertices(quads: 1, texture, isOpaque: true);
+        DrawVertices(quads: 1, texture, isOpaque: false);
+    }
+
     public void Paint(DrawList list)
     {
-        device.Clear(Premultiplied(DrawList.Background));
-        device.RasterizerState = clipping;
-        device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        effect.CurrentTechnique.Passes[0].Apply();
+        BeginFrame();
         for (var quads = list.Quads; !quads.IsEmpty;)
         {
             var count = 1;
@@ -59,6 +64,15 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
             texel / new Vector2(quad.Raster.Width, quad.Raster.Height));
     }
 
+    private void BeginFrame()
+    {
+        device.Clear(Premultiplied(DrawList.Background));
+        device.RasterizerState = clipping;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        effect.CurrentTechnique.Passes[0].Apply();
+    }
+
     private void Paint(ReadOnlySpan<Quad> batch)
     {
         for (var i = 0; i < batch.Length * Corners; i++)
@@ -66,10 +80,15 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
         var (raster, clip) = (batch[0].Raster, batch[0].Clip);
         if (raster.Texture is null)
             raster.MoveTo(Upload(raster));
-        device.Textures[0] = raster.Texture as Texture2D;
-        device.BlendState = batch[0].IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.ScissorRectangle = new Xna.Rectangle((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
-        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, batch.Length * Corners, Indices, 0, batch.Length * 2);
+        DrawVertices(batch.Length, (Texture2D)raster.Texture!, batch[0].IsOpaque);
+    }
+
+    private void DrawVertices(int quads, Texture2D texture, bool isOpaque)
+    {
+        device.Textures[0] = texture;
+        device.BlendState = isOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * Corners, Indices, 0, quads * 2);
     }
 
     private Texture2D Upload(Raster raster)

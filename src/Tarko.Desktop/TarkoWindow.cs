@@ -43,6 +43,7 @@ internal sealed class TarkoWindow : Xna.Game
     protected override void LoadContent()
     {
         painter = new QuadPainter(GraphicsDevice);
+        painter.WarmUp();
         Sdl.SetWindowMinimumSize(Window.Handle, LeastWidth, LeastHeight);
         icon.GetAwaiter().GetResult().ShowOn(Window.Handle);
         session = startingSession.GetAwaiter().GetResult();

@@ -16,7 +16,6 @@ internal sealed class WindowIcon
         }
     }
 
-    /// <summary>As the first picture to be painted, it also pays for loading the drawing libraries.</summary>
     public static WindowIcon Paint(ContentLibrary content)
     {
         var picture = Picture.Named(PictureName, content);

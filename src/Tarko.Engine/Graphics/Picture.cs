@@ -29,6 +29,9 @@ public abstract class Picture : IContentValue<Picture>
 
     public static Picture Read(ContentNode node, ContentLibrary library) => Named(node.Text, library);
 
+    /// <summary>Loads the drawing libraries, which the first picture would otherwise wait a fifth of a second for.</summary>
+    public static void WarmUp() => SvgPicture.LoadLibraries();
+
     /// <summary>Paints in art pixels with y down and the pivot at the origin.</summary>
     internal abstract void Paint(SKCanvas canvas);
 }

@@ -10,6 +10,11 @@ public sealed class Raster
 {
     private const int Margin = 2;
 
+    /// <summary>A backdrop takes longer than all the rest of a scene, so it is shared out among threads in bands.</summary>
+    private const int MostBands = 4;
+
+    private const int LeastTexelsPerBand = 256 * 1024;
+
     private readonly Vector2 texelsPerArtPixel;
     private readonly Vector2 pivot;
     private SKBitmap? bitmap;
@@ -79,7 +84,23 @@ public sealed class Raster
     internal void Paint()
     {
         bitmap = Pixels.Create(Width, Height);
+        var bands = Math.Clamp(Width * Height / LeastTexelsPerBand, 1, MostBands);
+        Parallel.For(0, bands, band => PaintRows(Height * band / bands, Height * (band + 1) / bands));
+        bitmap.SetImmutable();
+        Patches = Patch.Cover(Texels, Width, Height);
+    }
+
+    internal void Release()
+    {
+        bitmap?.Dispose();
+        Texture?.Dispose();
+        (bitmap, Texture) = (null, null);
+    }
+
+    private void PaintRows(int top, int bottom)
+    {
         using var canvas = new SKCanvas(bitmap);
+        canvas.ClipRect(new SKRect(0, top, Width, bottom));
         try
         {
             if (Repeats)
@@ -91,15 +112,6 @@ public sealed class Raster
         {
             Fault = exception;
         }
-        bitmap.SetImmutable();
-        Patches = Patch.Cover(Texels, Width, Height);
-    }
-
-    internal void Release()
-    {
-        bitmap?.Dispose();
-        Texture?.Dispose();
-        (bitmap, Texture) = (null, null);
     }
 
     private void PaintAt(SKCanvas canvas, Vector2 origin)

@@ -55,6 +55,13 @@ internal sealed class SvgPicture : Picture
 
     internal override Borders? Borders { get; }
 
+    public static void LoadLibraries()
+    {
+        using var svg = new SKSvg();
+        lock (Compiler)
+            svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><path d="M1 1h7v7z" stroke="#000"/></svg>""");
+    }
+
     /// <summary>Refuses a picture that cannot be compiled, shows nothing or is all border.</summary>
     public void Check()
     {
