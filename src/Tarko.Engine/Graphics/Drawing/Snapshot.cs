@@ -81,7 +81,7 @@ public sealed class Snapshot
     {
         using var bitmap = Pixels.Create(width, height);
         using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(ToSkia(background));
+        canvas.Clear(background.ToSkia());
         foreach (var quad in list.Quads)
             Paint(canvas, quad);
         return new Snapshot(bitmap);
@@ -92,7 +92,7 @@ public sealed class Snapshot
     {
         using var image = SKImage.FromBitmap(quad.Raster.Bitmap);
         using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
-        using var tint = quad.Tint == Color.White ? null : SKColorFilter.CreateBlendMode((SKColor)ToSkia(quad.Tint), SKBlendMode.Modulate);
+        using var tint = quad.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(quad.Tint.ToSkia(), SKBlendMode.Modulate);
         using var paint = new SKPaint { Shader = shader, ColorFilter = tint };
         paint.BlendMode = quad.IsOpaque ? SKBlendMode.Src : SKBlendMode.SrcOver;
         using var restore = new SKAutoCanvasRestore(canvas);
@@ -103,8 +103,6 @@ public sealed class Snapshot
     }
 
     private static Color Unpack(uint bits) => Color.FromBytes((byte)bits, (byte)(bits >> 8), (byte)(bits >> 16), (byte)(bits >> 24));
-
-    private static SKColorF ToSkia(Color color) => new(color.R, color.G, color.B, color.A);
 
     private static SKRect ToSkia(Rect rect) => new(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y);
 }

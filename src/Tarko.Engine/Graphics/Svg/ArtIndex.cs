@@ -57,8 +57,10 @@ internal sealed class ArtIndex
 
     private void Add(string name, SourceLine where, Func<SvgSheet, SvgPicture> pick)
     {
-        if (!entries.TryAdd(name, new Entry(where, new(() => pick(SvgSheet.Load(library, where.File))))))
-            throw new ContentException(where, $"the picture name '{name}' is taken by {entries[name].Where}");
+        // A name that two pictures claim stands for neither, and the check can list every such clash at once.
+        entries[name] = entries.TryGetValue(name, out var earlier)
+            ? new Entry(where, new(() => throw new ContentException(where, $"the picture name '{name}' is taken by {earlier.Where}")))
+            : new Entry(where, new(() => pick(SvgSheet.Load(library, where.File))));
     }
 
     private sealed record Entry(SourceLine Where, Lazy<SvgPicture> Picture);
