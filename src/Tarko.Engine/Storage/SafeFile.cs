@@ -46,7 +46,8 @@ public sealed class SafeFile(string path)
             else
                 File.Replace(Backup, path, Broken);
         });
-        App.Log.Warning($"{Path.GetFileName(path)} was damaged and has been set aside; {(restored is null ? "starting afresh" : "using the last good copy")}.");
+        var remedy = restored is null ? "starting afresh" : "using the last good copy";
+        App.Log.Warning($"{Path.GetFileName(path)} was damaged and has been set aside; {remedy}.");
         return restored;
     }
 

@@ -26,7 +26,8 @@ internal sealed class HttpWebClient(PlatformSettings.WebSection limits, bool loo
     {
         try
         {
-            return WebAddress.Parse(address) is { } uri && (uri.IsLoopback || !loopbackOnly) && Dns.GetHostAddresses(uri.IdnHost) is not [];
+            return WebAddress.Parse(address) is { } uri && (uri.IsLoopback || !loopbackOnly)
+                && Dns.GetHostAddresses(uri.IdnHost) is not [];
         }
         catch (Exception exception) when (exception is SocketException or ArgumentException)
         {

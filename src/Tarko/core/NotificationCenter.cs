@@ -15,7 +15,9 @@ public sealed class NotificationCenter
     /// <summary>Two listeners are the same when they call the same method of the same object.</summary>
     public delegate void @callback(object? sender);
 
-    /// <summary>Raised with the name of every event as it is delivered, after its delay and whether or not anybody listens.</summary>
+    /// <summary>
+    /// Raised with the name of every event as it is delivered, after its delay and whether or not anybody listens.
+    /// </summary>
     public event Action<string>? Delivering;
 
     public static NotificationCenter getI => App.Shared<NotificationCenter>();
@@ -34,7 +36,10 @@ public sealed class NotificationCenter
 
     public void clearCallbacks() => callback_storage.Clear();
 
-    /// <summary>Plays the name if it is a sound, holds it back if the level delays it, or else calls its listeners, newest first.</summary>
+    /// <summary>
+    /// Plays the name if it is a sound, holds it back if the level delays it, or else calls its listeners, newest
+    /// first.
+    /// </summary>
     public void postNotification(string name, object? sender = null)
     {
         if (name.Contains(SoundPrefix, StringComparison.Ordinal))

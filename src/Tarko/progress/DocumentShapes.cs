@@ -24,7 +24,8 @@ internal static class DocumentShapes
     }
 
     public static bool IsPrefs(XDocument prefs) =>
-        Switches.Concat(Campaign.StoryRooms.Select(room => $"chapter_{room}")).All(name => prefs.Named("prefs").Element(name) is not null);
+        Switches.Concat(Campaign.StoryRooms.Select(room => $"chapter_{room}"))
+            .All(name => prefs.Named("prefs").Element(name) is not null);
 
     public static bool IsCostumes(XDocument costumes) =>
         costumes.Named("skins") is { HasElements: true } skins
@@ -45,5 +46,6 @@ internal static class DocumentShapes
         && level.Text("is_available") is "true" or "false"
         && level.Text("puzzle_taked") is "false" or "new" or "true";
 
-    private static bool Has(XElement element, params string[] attributes) => attributes.All(name => element.Attribute(name) is not null);
+    private static bool Has(XElement element, params string[] attributes) =>
+        attributes.All(name => element.Attribute(name) is not null);
 }

@@ -116,7 +116,8 @@ public sealed class GlobalScenesManager
         return SceneNames.MainMenu;
     }
 
-    private static string SceneOfCurrentLevel() => LevelsConfigManager.getI.getLevelConfig(Game.currentChapter, Game.currentLevel).Text("path");
+    private static string SceneOfCurrentLevel() =>
+        LevelsConfigManager.getI.getLevelConfig(Game.currentChapter, Game.currentLevel).Text("path");
 
     private static void loadScene()
     {

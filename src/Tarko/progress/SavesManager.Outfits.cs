@@ -54,5 +54,6 @@ public sealed partial class SavesManager
            select record.Text("name"),
     ];
 
-    private IEnumerable<XElement> RecordsOf(string outfit) => getSkinsNewConfig().Elements().Where(record => record.Text("name") == outfit);
+    private IEnumerable<XElement> RecordsOf(string outfit) =>
+        getSkinsNewConfig().Elements().Where(record => record.Text("name") == outfit);
 }

@@ -21,9 +21,17 @@ public sealed partial class SavesManager
         set => SetFlag("is_Attempts_Roulette", value);
     }
 
-    public bool isFirstRoulette { get => GetFlag("is_first_Roulette", whenAbsent: true); set => SetFlag("is_first_Roulette", value); }
+    public bool isFirstRoulette
+    {
+        get => GetFlag("is_first_Roulette", whenAbsent: true);
+        set => SetFlag("is_first_Roulette", value);
+    }
 
-    public bool isRouletteTimerActive { get => GetFlag("is_roulette_timer_active"); set => SetFlag("is_roulette_timer_active", value); }
+    public bool isRouletteTimerActive
+    {
+        get => GetFlag("is_roulette_timer_active");
+        set => SetFlag("is_roulette_timer_active", value);
+    }
 
     /// <summary>Starts the wheel's cooldown now.</summary>
     public void SetStartRouletteTimerData()

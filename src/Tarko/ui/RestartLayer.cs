@@ -31,7 +31,11 @@ public sealed class RestartLayer : Component
     public static Action<bool>? OnTurn { get => App.Shared<Transition>().Turned; set => App.Shared<Transition>().Turned = value; }
 
     /// <summary>True from when a curtain starts to close until one, as a rule the next scene's, has opened.</summary>
-    public static bool restartingProcess { get => App.Shared<Transition>().IsUnderWay; set => App.Shared<Transition>().IsUnderWay = value; }
+    public static bool restartingProcess
+    {
+        get => App.Shared<Transition>().IsUnderWay;
+        set => App.Shared<Transition>().IsUnderWay = value;
+    }
 
     public bool isLoadingLayer => graphics is SkeletonAnimation;
 

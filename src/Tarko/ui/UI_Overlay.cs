@@ -23,7 +23,8 @@ public sealed class UI_Overlay : Component
     }
 
     /// <summary>Makes an overlay that belongs to the parent and lies just behind it.</summary>
-    public static UI_Overlay add(SceneObject parent) => Make("overlay_bg", parent, parent.Position + DepthBehindParent * Vector3.UnitZ);
+    public static UI_Overlay add(SceneObject parent) =>
+        Make("overlay_bg", parent, parent.Position + DepthBehindParent * Vector3.UnitZ);
 
     public static void remove() => App.Scenes.Find(SharedName)?.Get<UI_Overlay>().hide();
 

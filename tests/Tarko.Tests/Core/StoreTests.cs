@@ -31,14 +31,20 @@ public sealed class StoreTests : IDisposable
             Wallet.Get.SetValue("quiet", -4, silent: true);
             Wallet.Get.AddValue(Wallet.REWARDED_COUNTER, 1);
             Assert.Equal(["RewardedCounter", "RewardedCounter"], updated);
-            Assert.Equal("""{"items":[{"key":"RewardedCounter","value":"2"},{"key":"quiet","value":"-4"}]}""", App.Prefs.GetString("Wallet"));
+            Assert.Equal(
+                """{"items":[{"key":"RewardedCounter","value":"2"},{"key":"quiet","value":"-4"}]}""",
+                App.Prefs.GetString("Wallet"));
             Assert.Equal("""{"items":[{"key":"SecondRun","value":"True"}]}""", App.Prefs.GetString("Options"));
-            Assert.Equal("""{"items":["{\"id\":\"testSuitId\",\"bought\":false}"]}""", App.Prefs.GetString("EntityStorage_TarkoSuits"));
+            Assert.Equal(
+                """{"items":["{\"id\":\"testSuitId\",\"bought\":false}"]}""",
+                App.Prefs.GetString("EntityStorage_TarkoSuits"));
         }
         using (Start())
         {
             Assert.Equal((2, 0), (Wallet.Get!.GetValue<int>(Wallet.REWARDED_COUNTER), Wallet.Get.GetValue<int>("never")));
-            Assert.Equal("""{"items":["{\"id\":\"testSuitId\",\"bought\":true}"]}""", App.Prefs.GetString("EntityStorage_TarkoSuits"));
+            Assert.Equal(
+                """{"items":["{\"id\":\"testSuitId\",\"bought\":true}"]}""",
+                App.Prefs.GetString("EntityStorage_TarkoSuits"));
         }
     }
 
@@ -57,7 +63,8 @@ public sealed class StoreTests : IDisposable
             Array.ForEach(keys, key => App.Prefs.SetString(key, damage));
 
         using var game = Start();
-        Assert.All(keys, key => Assert.Contains(game.Log, entry => entry.Level == LogLevel.Warning && entry.Message.StartsWith(key, StringComparison.Ordinal)));
+        var warnings = game.Log.Where(entry => entry.Level == LogLevel.Warning);
+        Assert.Equal(keys.Order(), warnings.Select(entry => entry.Message.Split(' ')[0]).Order());
         Assert.True(Options.Get!.GetValue<bool>(OptionsItem.SECOND_RUN));
         Assert.Null(TimerManager.Instance.GetTimerOrNull("any"));
     }
@@ -91,9 +98,14 @@ public sealed class StoreTests : IDisposable
         }
         using var second = Start();
         var shown = new List<string>();
-        foreach (var (id, format) in new[] { ("egg", TimeFormat.hms), ("egg", TimeFormat.ms), ("gone", TimeFormat.ms), ("brief", TimeFormat.ms) })
-            TimerManager.Instance.GetFormattedTimerByTimerID(id, format, shown.Add, () => shown.Add("up"), () => shown.Add("missing"));
+        Show("egg", TimeFormat.hms);
+        Show("egg", TimeFormat.ms);
+        Show("gone", TimeFormat.ms);
+        Show("brief", TimeFormat.ms);
         Assert.Equal(["01:02:05", "02:05", "missing", "00:00", "up"], shown);
+
+        void Show(string id, TimeFormat format) => TimerManager.Instance.GetFormattedTimerByTimerID(
+            id, format, shown.Add, onTimesUp: () => shown.Add("up"), onTimerNotFound: () => shown.Add("missing"));
     }
 
     [Fact]

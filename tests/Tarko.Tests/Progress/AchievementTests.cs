@@ -55,7 +55,9 @@ public sealed class AchievementTests : IDisposable
 
         SavesManager.getI.saveLevelResults(2, 30, 3, puzzleIsCollected: true, isHelped_in: false);
         CheckAfter(2, 25);
-        Assert.Equal([achievement_fantasy_story, achievement_this_castle_full_of_stars, achievement_first_50_stars, achievement_puzzle_2], Earned);
+        Assert.Equal(
+            [achievement_fantasy_story, achievement_this_castle_full_of_stars, achievement_first_50_stars, achievement_puzzle_2],
+            Earned);
     }
 
     private static void CheckAfter(int room, int level)

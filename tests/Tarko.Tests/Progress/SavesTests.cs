@@ -129,7 +129,8 @@ public sealed class SavesTests : IDisposable
         Assert.All(outfits.Select(Outfit.Cover).Concat(outfits.Select(Outfit.Head).OfType<string>()), name => Picture.Named(name));
     }
 
-    private static IEnumerable<int> OpenLevels(int room) => Enumerable.Range(1, 30).Where(level => Saves.getAvailableLevel(room, level));
+    private static IEnumerable<int> OpenLevels(int room) =>
+        Enumerable.Range(1, 30).Where(level => Saves.getAvailableLevel(room, level));
 
     private TestGame Start() => TestGame.WithScene(setup: install.Setup);
 }

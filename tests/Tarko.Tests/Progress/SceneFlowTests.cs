@@ -1,10 +1,18 @@
 namespace Tarko.Tests;
 
-/// <summary>Plays on content in which the screens and levels that it visits are empty, so that only the way between them is tested.</summary>
+/// <summary>
+/// Plays on content in which the screens and levels that it visits are empty, so that only the way between them is
+/// tested.
+/// </summary>
 public sealed class SceneFlowTests : IDisposable
 {
+    private const string BareLevel = "objects: [{ name: level_template, LevelParams: }]";
+
     private static readonly string[] BareScenes =
-        ["Comics", "choose_levels", "choose_rooms", "main_menu", "home_Level_04", "forest_Level_01", "castle_Level_02", "castle_Level_30"];
+    [
+        "Comics", "choose_levels", "choose_rooms", "main_menu",
+        "home_Level_04", "forest_Level_01", "castle_Level_02", "castle_Level_30",
+    ];
 
     private readonly Install bareContent = new();
     private readonly HeadlessGame game;
@@ -15,11 +23,13 @@ public sealed class SceneFlowTests : IDisposable
         var real = TestGame.Content.Files("scenes", ".yaml").Concat(TestGame.Content.Files("levels", ".yaml")).ToList();
         foreach (var scene in BareScenes)
         {
-            var file = new FileInfo(bareContent.PathOf(real.Find(path => path.EndsWith($"/{scene}.yaml", StringComparison.Ordinal)) ?? $"scenes/{scene}.yaml"));
+            var hidden = real.Find(path => Path.GetFileNameWithoutExtension(path) == scene);
+            var file = new FileInfo(bareContent.PathOf(hidden ?? $"scenes/{scene}.yaml"));
             file.Directory!.Create();
-            File.WriteAllText(file.FullName, SceneNames.IsLevel(scene) ? "objects: [{ name: level_template, LevelParams: }]" : "objects: []");
+            File.WriteAllText(file.FullName, SceneNames.IsLevel(scene) ? BareLevel : "objects: []");
         }
-        game = new HeadlessGame(new ContentLibrary([ContentLibrary.LocateFolder(), bareContent.Folder], TarkoApp.Assemblies), new GameSetup());
+        var content = new ContentLibrary([ContentLibrary.LocateFolder(), bareContent.Folder], TarkoApp.Assemblies);
+        game = new HeadlessGame(content, new GameSetup());
         App.Scenes.Loaded += visited.Add;
     }
 

@@ -17,7 +17,9 @@ public sealed class DelayExecuter : Component
 
     public void Execute(float delay) => DelayExecute(delay, execute.Invoke);
 
-    /// <summary>Unlike <see cref="Execute()"/>, this delay is given up as soon as it is turned off or its object deactivated.</summary>
+    /// <summary>
+    /// Unlike <see cref="Execute()"/>, this delay is given up as soon as it is turned off or its object deactivated.
+    /// </summary>
     public void ExecuteCoroutine() => StartRoutine(CountFrames);
 
     public void DelayExecute(float time, Action onDelay)

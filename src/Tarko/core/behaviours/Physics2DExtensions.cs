@@ -14,5 +14,6 @@ public static class Physics2DExtensions
         _ => 0,
     });
 
-    public static void addForce(this Body body, float x, float y, ForceMode mode = ForceMode.Force) => body.addForce(new Vector2(x, y), mode);
+    public static void addForce(this Body body, float x, float y, ForceMode mode = ForceMode.Force) =>
+        body.addForce(new Vector2(x, y), mode);
 }

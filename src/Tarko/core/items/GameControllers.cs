@@ -1,6 +1,9 @@
 namespace Tarko;
 
-/// <summary>Holds the controllers of the item lists, a model of the player's progress that is kept beside the save documents.</summary>
+/// <summary>
+/// Holds the controllers of the item lists, a model of the player's progress that is kept beside the save
+/// documents.
+/// </summary>
 public sealed class GameControllers : Component
 {
     public static GameControllers Get => App.Service<GameControllers>();

@@ -42,7 +42,8 @@ public sealed class ItemStorage(string storageName)
 
     public Item? GetItemById(string id) => itemList.Find(item => item.id == id);
 
-    private void LogDocument(string verb, string text) => App.Log.Info($"ItemStorage[{storageName}] {verb}:{text.Replace("\\", "")}");
+    private void LogDocument(string verb, string text) =>
+        App.Log.Info($"ItemStorage[{storageName}] {verb}:{text.Replace("\\", "")}");
 
     private sealed class SavedItemList
     {

@@ -2,7 +2,10 @@ using System.Xml.Linq;
 
 namespace Tarko;
 
-/// <summary>A developer's tool that fills the item lists from the level configuration. It reads the save documents and never writes them.</summary>
+/// <summary>
+/// A developer's tool that fills the item lists from the level configuration. It reads the save documents and never
+/// writes them.
+/// </summary>
 public sealed class PortToNewSystem : Component
 {
     /// <summary>Where the documents are looked for before the data folder.</summary>

@@ -1,6 +1,8 @@
 namespace Tarko;
 
-/// <summary>The item list of the outfits. Its one entry shows that the list outlasts a run: it is bought from the second on.</summary>
+/// <summary>
+/// The item list of the outfits. Its one entry shows that the list outlasts a run: it is bought from the second on.
+/// </summary>
 public sealed class TarkoSuitsController
 {
     private const string TestSuit = "testSuitId";

@@ -14,7 +14,9 @@ public class ActiveStorage : Component, IActiveStorage
     protected virtual string STORAGE => "STORAGE";
 
     public virtual T? GetValue<T>(string key) =>
-        items.Find(item => item.key == key) is { } found ? (T)Convert.ChangeType(found.value, typeof(T), CultureInfo.CurrentCulture) : default;
+        items.Find(item => item.key == key) is { } found
+            ? (T)Convert.ChangeType(found.value, typeof(T), CultureInfo.CurrentCulture)
+            : default;
 
     public virtual void SetValue<T>(string key, T value, bool silent = false)
     {

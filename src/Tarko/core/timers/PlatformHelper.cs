@@ -4,7 +4,9 @@ public static class PlatformHelper
 {
     private static readonly TimeSpan AnswerLasts = TimeSpan.FromSeconds(30);
 
-    /// <summary>Whether the host that settings.json gives for the purpose can be looked up. May hold the frame while it asks.</summary>
+    /// <summary>
+    /// Whether the host that settings.json gives for the purpose can be looked up. May hold the frame while it asks.
+    /// </summary>
     public static bool ConnectedToInternet()
     {
         var probe = App.Shared<Probe>();

@@ -84,7 +84,8 @@ public sealed class TimerManager : Component
     protected override void OnCreate()
     {
         App.Provide(this);
-        timersData = Json.Read<TimersData>(App.Prefs.GetString(Key), Key, data => data.timers.TrueForAll(timer => timer is not null)) ?? new();
+        var text = App.Prefs.GetString(Key);
+        timersData = Json.Read<TimersData>(text, Key, data => data.timers.TrueForAll(timer => timer is not null)) ?? new();
     }
 
     private void Save()
