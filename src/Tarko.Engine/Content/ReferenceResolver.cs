@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Tarko.Engine;
 
 /// <summary>
-/// Finds the object that content names: "." is the origin itself, ".." its parent, and any other name or path is the
+/// Finds the object that content names: "." is the origin itself, ".." its parent, "../.." that one's, and any other path is the
 /// nearest match, looked for under the origin first and then under each of its ancestors.
 /// </summary>
 internal sealed partial class ReferenceResolver(SceneObject origin)
@@ -53,6 +53,7 @@ internal sealed partial class ReferenceResolver(SceneObject origin)
         {
             "." => origin,
             ".." => origin.Parent,
+            "../.." => origin.Parent?.Parent,
             _ => Nearest(path),
         }
         ?? throw node.Error($"there is no object '{path}'");
