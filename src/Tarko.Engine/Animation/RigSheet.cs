@@ -15,7 +15,8 @@ public static class RigSheet
     private static readonly Color Paper = Color.FromBytes(0xc9, 0xe4, 0xd6);
 
     /// <summary>A row for each animation, or several rows if there is only one. The empty name stands for the set-up pose.</summary>
-    public static ContactSheet Draw(SkeletonAnimation skeleton, IReadOnlyList<string> animations)
+    /// <param name="reach">Whatever is further from the origin than so many units is cut off.</param>
+    public static ContactSheet Draw(SkeletonAnimation skeleton, IReadOnlyList<string> animations, float reach)
     {
         var (frames, columns) = animations.Count == 1 ? (FramesOfOneAlone, FramesOfOneAlone / 3) : (FramesInARow, FramesInARow);
         var sheet = new ContactSheet(columns);
@@ -25,7 +26,7 @@ public static class RigSheet
             skeleton.SetState(animation, loop: false, forced: true);
             var length = animation == "" ? 0 : skeleton.Rig.LengthOf(animation);
             float[] moments = length == 0 ? [0] : [.. Enumerable.Range(0, frames).Select(frame => length * frame / (frames - 1))];
-            var view = ViewOf(skeleton, moments);
+            var view = ViewOf(skeleton, moments, reach);
             var zoom = Math.Min(MostPixelsPerUnit, Math.Min(SheetPixels / columns / view.Width, TallestCellPixels / view.Height));
             var guides = new Guides(view, ground);
             foreach (var moment in moments)
@@ -33,8 +34,8 @@ public static class RigSheet
                 skeleton.Time = moment;
                 var shot = Snapshot.Of(view, zoom, Paper, list =>
                 {
-                    list.Add(guides, Matrix3x2.Identity, Color.White);
                     skeleton.Draw(list);
+                    list.Add(guides, Matrix3x2.Identity, Color.White);
                 });
                 sheet.Add(shot, moment == 0 ? animation : FormattableString.Invariant($"{moment:0.00}"));
             }
@@ -43,7 +44,7 @@ public static class RigSheet
         return sheet;
     }
 
-    private static Rect ViewOf(SkeletonAnimation skeleton, float[] moments)
+    private static Rect ViewOf(SkeletonAnimation skeleton, float[] moments, float reach)
     {
         var view = new Rect();
         foreach (var moment in moments)
@@ -51,12 +52,13 @@ public static class RigSheet
             skeleton.Time = moment;
             view = view.Union(skeleton.Bounds ?? view);
         }
+        view = new Rect(Vector2.Max(view.Min, new Vector2(-reach)), Vector2.Min(view.Max, new Vector2(reach)));
         return Rect.Around(view.Center, view.Size + new Vector2(2 * Margin));
     }
 
     private sealed class Guides(Rect view, float ground) : Picture
     {
-        private const float ArmPixels = 12;
+        private const float ArmPixels = 5;
 
         public override Rect Bounds => view;
 

@@ -10,7 +10,8 @@ internal static class RigSheetCommand
         var animation = new Option<string>("--animation") { Description = "Only these, with commas between. One alone gets more frames." };
         var skin = new Option<string>("--skin") { Description = "The skin to wear.", DefaultValueFactory = _ => Rig.DefaultSkin };
         var outfit = new Option<string>("--outfit") { Description = "The outfit for the slots \"head\" and \"cover\"." };
-        var command = new Command("rig", "Draws a rig's animations frame by frame.") { name, animation, skin, outfit };
+        var reach = new Option<float>("--reach") { Description = "Crops to so many units around the origin.", DefaultValueFactory = _ => 8 };
+        var command = new Command("rig", "Draws a rig's animations frame by frame.") { name, animation, skin, outfit, reach };
         command.SetAction(result =>
         {
             var content = TarkoApp.OpenContent();
@@ -18,9 +19,12 @@ internal static class RigSheetCommand
             var rig = Rig.Named(result.GetRequiredValue(name));
             var skeleton = new SceneObject(rig.Name).Add(new SkeletonAnimation { Rig = rig, Skin = result.GetRequiredValue(skin) });
             if (result.GetValue(outfit) is { } worn)
-                Outfit.Dress(skeleton, worn);
-            RigSheet.Draw(skeleton, result.GetValue(animation)?.Split(',') ?? [.. rig.OwnAnimations.DefaultIfEmpty("")])
-                .Save(result.GetRequiredValue(SheetCommand.Out), content);
+            {
+                skeleton.SetSetupAttachment("head", "head_" + worn);
+                skeleton.SetSetupAttachment("cover", "cover_" + worn);
+            }
+            var animations = result.GetValue(animation)?.Split(',') ?? [.. rig.OwnAnimations.DefaultIfEmpty("")];
+            RigSheet.Draw(skeleton, animations, result.GetValue(reach)).Save(result.GetRequiredValue(SheetCommand.Out), content);
             game.Errors.ForEach(error => Console.Error.WriteLine(error.Message));
             return game.Errors.Count == 0 ? 0 : 1;
         });
