@@ -111,6 +111,21 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_duplicate_goes_on_from_the_same_moment_without_the_callbacks()
+    {
+        using var game = WithSkeleton(out var skeleton);
+        skeleton.SetState("lifts", loop: false);
+        skeleton.FlipX = true;
+        Listen(skeleton);
+        game.Wait(0.15f);
+        var copy = skeleton.Duplicate();
+        Assert.Equal(skeleton.Bounds, copy.Bounds);
+        game.Wait(1);
+        Assert.Equal(skeleton.Bounds, copy.Bounds);
+        Assert.Equal(["complete", "end"], heard);
+    }
+
+    [Fact]
     public void Nothing_shows_below_a_floor()
     {
         using var game = WithSkeleton(out var skeleton);
@@ -121,15 +136,23 @@ public class AnimationTests
     }
 
     [Fact]
-    public void Playing_allocates_nothing()
+    public void Playing_and_posing_allocate_nothing()
     {
-        using var game = WithSkeleton(out var skeleton);
-        skeleton.SetState("idle", loop: true);
-        skeleton.Advance(1);
+        using var game = WithSkeleton(out var skeleton, "tarko_main");
+        skeleton.SetState("runs", loop: true);
+        Play();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
-            skeleton.Advance(GameTime.Step);
+        Play();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Play()
+        {
+            for (var frame = 0; frame < 200; frame++)
+            {
+                skeleton.Advance(GameTime.Step);
+                _ = skeleton.Bounds;
+            }
+        }
     }
 
     [Theory]

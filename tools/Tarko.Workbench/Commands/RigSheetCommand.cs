@@ -19,10 +19,7 @@ internal static class RigSheetCommand
             var rig = Rig.Named(result.GetRequiredValue(name));
             var skeleton = new SceneObject(rig.Name).Add(new SkeletonAnimation { Rig = rig, Skin = result.GetRequiredValue(skin) });
             if (result.GetValue(outfit) is { } worn)
-            {
-                skeleton.SetSetupAttachment("head", "head_" + worn);
-                skeleton.SetSetupAttachment("cover", "cover_" + worn);
-            }
+                Outfit.Dress(skeleton, worn);
             var animations = result.GetValue(animation)?.Split(',') ?? [.. rig.OwnAnimations.DefaultIfEmpty("")];
             RigSheet.Draw(skeleton, animations, result.GetValue(reach)).Save(result.GetRequiredValue(SheetCommand.Out), content);
             game.Errors.ForEach(error => Console.Error.WriteLine(error.Message));

@@ -14,6 +14,7 @@ internal sealed class Figure(Rig rig)
     private readonly PartPose[] poses = new PartPose[rig.Skeleton.Parts.Count];
     private readonly Matrix3x2[] transforms = new Matrix3x2[rig.Skeleton.Parts.Count];
     private readonly List<PlacedPicture> placed = [];
+    private readonly Dictionary<string, Picture?> globalPictures = [];
 
     public Rig Rig => rig;
 
@@ -75,12 +76,19 @@ internal sealed class Figure(Rig rig)
         if (picture is null)
         {
             var slot = rig.Skeleton.Parts[piece.Part];
-            if (pose.Attachment is not { } name || slot.Alternatives.Contains(name) || !Picture.Exists(name))
+            if (pose.Attachment is not { } name || slot.Alternatives.Contains(name) || GlobalPicture(name) is not { } shown)
                 return;
-            (picture, place) = (Picture.Named(name), slot.Frame);
+            (picture, place) = (shown, slot.Frame);
         }
         var toRig = Skeleton.UnitsToPixels * place * transform * PixelsToUnits;
         placed.Add(new PlacedPicture(picture, toRig, pose.Tint, -pose.Floor / Picture.PixelsPerUnit));
+    }
+
+    private Picture? GlobalPicture(string name)
+    {
+        if (!globalPictures.TryGetValue(name, out var picture))
+            globalPictures[name] = picture = Picture.Exists(name) ? Picture.Named(name) : null;
+        return picture;
     }
 }
 
