@@ -48,7 +48,8 @@ internal static class Bidi
     {
         _ when char.IsDigit(character) => Kind.Number,
         '،' => Kind.Neutral,
-        RightToLeftMark or (>= '\u0590' and <= '\u08ff') or (>= '\ufb1d' and <= '\ufdff') or (>= '\ufe70' and <= '\ufefc') => Kind.Right,
+        RightToLeftMark => Kind.Right,
+        (>= '\u0590' and <= '\u08ff') or (>= '\ufb1d' and <= '\ufdff') or (>= '\ufe70' and <= '\ufefc') => Kind.Right,
         _ when character == LeftToRightMark || char.IsLetter(character) => Kind.Left,
         _ => Kind.Neutral,
     };
@@ -61,7 +62,8 @@ internal static class Bidi
         {
             var digitBefore = i > 0 && char.IsDigit(text[i - 1]);
             var digitAfter = i + 1 < text.Length && char.IsDigit(text[i + 1]);
-            if (NumberSeparators.Contains(text[i]) ? digitBefore && digitAfter : NumberSigns.Contains(text[i]) && (digitBefore || digitAfter))
+            if ((NumberSeparators.Contains(text[i]) && digitBefore && digitAfter)
+                || (NumberSigns.Contains(text[i]) && (digitBefore || digitAfter)))
                 kinds[i] = Kind.Number;
 
             if (kinds[i] is Kind.Left or Kind.Right)

@@ -2,9 +2,10 @@ using System.Text;
 
 namespace Tarko.Engine;
 
-/// <summary>A text without line breaks, measured so that it can be wrapped to any width. Lengths are at <see cref="Font.Em"/>.</summary>
+/// <summary>A text without line breaks, measured for wrapping. Lengths are at <see cref="Font.Em"/>.</summary>
 internal sealed class Paragraph
 {
+    private const float NarrowingStep = Font.Em / 2;
     private const string NeverStartLine = "、。，．！？：；）」』】》〉・ー～…々ぁぃぅぇぉっゃゅょァィゥェォッャュョ”’!?,.:;)%";
     private const string NeverEndLine = "（「『【《〈“‘(";
 
@@ -28,13 +29,18 @@ internal sealed class Paragraph
         }
     }
 
-    /// <summary>The fewest lines that keep within the width, about equally long. A word that is too long gets a line of its own.</summary>
+    /// <summary>The fewest lines that keep within the width, about equally long. A word is never cut.</summary>
     public List<TextLine> Wrap(float width)
     {
         var lines = Fill(width);
         // Narrowing for as long as that costs no line leaves no lone word on the last one.
-        for (width -= Font.Em / 2; lines.Count > 1 && width > 0 && Fill(width) is var evener && evener.Count == lines.Count; width -= Font.Em / 2)
+        for (width -= NarrowingStep; lines.Count > 1 && width > 0; width -= NarrowingStep)
+        {
+            var evener = Fill(width);
+            if (evener.Count > lines.Count)
+                break;
             lines = evener;
+        }
         return lines;
     }
 

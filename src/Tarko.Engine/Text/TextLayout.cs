@@ -41,7 +41,8 @@ internal sealed class TextLayout
         {
             null => pivot.X,
             TextAlign.Center => 0.5f,
-            _ => format.Align == TextAlign.End == rightToLeft ? 0 : 1,
+            TextAlign.Start => rightToLeft ? 1 : 0,
+            _ => rightToLeft ? 0 : 1,
         };
         var area = new Rect(-pivot * block, (Vector2.One - pivot) * block);
         foreach (var (index, line) in lines.Index())

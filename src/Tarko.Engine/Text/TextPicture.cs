@@ -27,7 +27,7 @@ internal sealed class TextPicture : Picture
         }
         shape = builder.Detach();
         var ink = SKRect.Inflate(shape.Bounds, OutlineWidth + 1, OutlineWidth + 1);
-        Bounds = new Rect(new Vector2(ink.Left, -ink.Bottom - ShadowDrop) * layout.Scale, new Vector2(ink.Right, -ink.Top) * layout.Scale);
+        Bounds = new Rect(ink.Left, -ink.Bottom - ShadowDrop, ink.Right, -ink.Top).Transformed(Matrix3x2.CreateScale(layout.Scale));
     }
 
     public TextLayout Layout { get; }

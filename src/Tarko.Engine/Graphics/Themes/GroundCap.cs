@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tarko.Engine;
 
-/// <summary>Paints the turf, boards or snow on one floor. Its top is exactly what the hero walks on. Lengths are in art pixels.</summary>
+/// <summary>Paints the turf, boards or snow on one floor. Its top is the collider. Lengths are in art pixels.</summary>
 internal sealed class GroundCap(GroundShape shape, GroundShape.Surface floor, CapStyle style, RandomSource random)
 {
     private const float LeastDepth = 12;
@@ -100,7 +100,8 @@ internal sealed class GroundCap(GroundShape shape, GroundShape.Surface floor, Ca
 
     private void Highlight(SKCanvas canvas)
     {
-        using var line = floor.Points.Select(point => point + new Vector2(0, Math.Min(HighlightDepth, DepthAt(point.X) * 0.4f))).ToPath();
+        using var line = floor.Points
+            .Select(point => point + new Vector2(0, Math.Min(HighlightDepth, DepthAt(point.X) * MostShareOfThickness))).ToPath();
         using var dashes = SKPathEffect.CreateDash(HighlightDashes, -HighlightDepth);
         using var paint = Paints.Stroke(style.Highlight, HighlightWidth);
         paint.PathEffect = dashes;

@@ -11,7 +11,6 @@ internal sealed class GroundDressing(GroundShape shape, GroundStyle style)
     private const float EndMargin = 24;
     private const float Rooting = 2;
 
-    private const float LeastScale = 0.45f;
     private const float MostTiltRadians = 0.3f;
 
     private readonly RandomSource random = new(shape.Seed);
@@ -45,7 +44,7 @@ internal sealed class GroundDressing(GroundShape shape, GroundStyle style)
             room = taken.Select(other => Vector2.Distance(other.At, middle) - other.Radius).Append(room).Min() - Clearance;
             var radius = Math.Max(picture.Bounds.Width, picture.Bounds.Height) * Picture.PixelsPerUnit / 2;
             var scale = Math.Min(random.Range(scatter.Scale.X, scatter.Scale.Y), room / radius);
-            if (scale < Math.Max(LeastScale, scatter.Scale.X))
+            if (scale < scatter.Scale.X)
                 return;
             taken.Add((middle, radius * scale));
             ornaments.Add(new Ornament(picture, Place(new Vector2(scale), tilt, pivot)));
@@ -67,7 +66,8 @@ internal sealed class GroundDressing(GroundShape shape, GroundStyle style)
     {
         var scale = random.Range(scatter.Scale.X, scatter.Scale.Y);
         var mirror = random.Value() < scatter.Disorder / 2 ? -1 : 1;
-        var place = Place(new Vector2(scale * mirror, scale), MathF.Atan(surface.EdgeAt(x).Slope), surface.PointAt(x) + new Vector2(0, sink));
+        var foot = surface.PointAt(x) + new Vector2(0, sink);
+        var place = Place(new Vector2(scale * mirror, scale), MathF.Atan(surface.EdgeAt(x).Slope), foot);
         return new Ornament(random.Pick(scatter.Pictures), place);
     }
 
@@ -75,8 +75,9 @@ internal sealed class GroundDressing(GroundShape shape, GroundStyle style)
         surfaces.SelectMany(surface => Spread(surface.Left + EndMargin, surface.Right - EndMargin, scatter).Select(x => (surface, x)));
 
     private IEnumerable<Vector2> Spots(Scatter scatter) =>
-        Spread(shape.Box.Min.X, shape.Box.Max.X, scatter)
-            .SelectMany(x => Spread(shape.Box.Min.Y, shape.Box.Max.Y, scatter).Select(y => new Vector2(x + Jitter(scatter) * scatter.Every, y)));
+        from x in Spread(shape.Box.Min.X, shape.Box.Max.X, scatter)
+        from y in Spread(shape.Box.Min.Y, shape.Box.Max.Y, scatter)
+        select new Vector2(x + Jitter(scatter) * scatter.Every, y);
 
     /// <summary>One place in each equal share of a stretch. What is left over gives one more by chance.</summary>
     private IEnumerable<float> Spread(float from, float to, Scatter scatter)

@@ -88,7 +88,8 @@ internal sealed class GroundPicture : Picture
             var lumps = edge.IsFloor || style.Lumps == 0 ? 0 : (int)MathF.Round(edge.Length / LumpLength);
             for (var i = 1; i < lumps; i++)
             {
-                var bulge = style.Lumps * random.Range(0.3f, 1) * (i % 2 == 0 ? -1 : 1);
+                // A dent in the underside would show a gap where this ground rests on another.
+                var bulge = style.Lumps * random.Range(0.3f, 1) * (i % 2 == 1 ? 1 : edge.IsCeiling ? 0 : -1);
                 points.Add(Vector2.Lerp(edge.From, edge.To, (i + random.Range(-0.2f, 0.2f)) / lumps) + edge.Outward * bulge);
             }
             previous = edge;

@@ -44,7 +44,7 @@ internal sealed class GroundShape
         corners.Select((corner, i) => new Edge(corner, corners[(i + 1) % corners.Length]));
 
     private IEnumerable<(Edge Edge, float Y)> CrossingsAt(float x) =>
-        Edges.Where(edge => edge.From.X <= x != edge.To.X <= x).Select(edge => (edge, edge.YAt(x)));
+        Edges.Where(edge => (edge.From.X <= x) != (edge.To.X <= x)).Select(edge => (edge, edge.YAt(x)));
 
     private List<Surface> Runs(Func<Edge, bool> belongs)
     {

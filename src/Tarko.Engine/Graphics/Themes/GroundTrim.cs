@@ -1,6 +1,6 @@
 namespace Tarko.Engine;
 
-/// <summary>Draws the tufts and hanging roots of a <see cref="Ground"/> at a depth of its own, where they hide nothing that matters.</summary>
+/// <summary>Draws the tufts and hanging roots of a <see cref="Ground"/> further back, where they hide nothing.</summary>
 public sealed class GroundTrim : Renderer
 {
     public required Ground Of { get; set; }

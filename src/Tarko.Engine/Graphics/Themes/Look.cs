@@ -1,6 +1,6 @@
 namespace Tarko.Engine;
 
-/// <summary>A file in content/themes: a backdrop, its light, and how ground is dressed. It may take any of them from a `base`.</summary>
+/// <summary>A file in content/themes: a backdrop, its light, and how ground is dressed. A base may supply any of them.</summary>
 public sealed class Look : IContentValue<Look>
 {
     private const string DefaultName = "default";

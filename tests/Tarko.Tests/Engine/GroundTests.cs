@@ -1,0 +1,85 @@
+namespace Tarko.Tests;
+
+public sealed class GroundTests
+{
+    // A floor, a slope, a wall, an overhang with a floor of its own, and a ceiling.
+    private const string Cave = "-4 -1, -1 -1, 1 0, 3 0, 3 1.5, 0 1.5, 0 1.9, 4 1.9, 4 -2.5, -4 -2.5";
+
+    [Theory]
+    [InlineData("forest")]
+    [InlineData("home")]
+    public void WhatIsDrawnSolidIsSolid(string theme)
+    {
+        const float leeway = 0.13f;
+        using var game = TestGame.WithScene($"objects: [{{ use: ground, theme: {theme}, outline: [{Cave}] }}]");
+        App.Scenes.Find("trim")!.SetActive(false);
+        var shot = Snapshot.Take();
+        Vector2[] around = [new(leeway, leeway), new(-leeway, leeway), new(leeway, -leeway), new(-leeway, -leeway)];
+        var grid = from x in Enumerable.Range(-64, 128) from y in Enumerable.Range(-42, 84) select new Vector2(x, y) * 0.07f;
+
+        foreach (var point in grid)
+        {
+            var solidCorners = around.Count(offset => IsInCave(point + offset));
+            if (solidCorners is 0 or 4)
+                Assert.True((shot.At(point) != shot[0, 0]) == (solidCorners == 4), $"at {point}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TurfGrowsOnFloorsAndSlopesAloneWhicheverWayTheOutlineRuns(bool reversed)
+    {
+        var outline = reversed ? string.Join(',', Cave.Split(',').Reverse()) : Cave;
+        using var game = TestGame.WithScene($"objects: [{{ use: ground, outline: [{outline}] }}]");
+        var shot = Snapshot.Take();
+
+        Vector2[] floors = [new(-3, -1.1f), new(0, -0.62f), new(2, -0.1f), new(2, 1.8f)];
+        Vector2[] others = [new(3.12f, 0.8f), new(2, 1.58f), new(0, -2.4f)];
+        Assert.All(floors, point => Assert.True(IsGreen(shot.At(point))));
+        Assert.All(others, point => Assert.False(IsGreen(shot.At(point))));
+
+        static bool IsGreen(Color color) => color.G > color.R;
+    }
+
+    [Fact]
+    public void TheThemeSuppliesTheBackdropAndLightsAllButWhatGlows()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - name: level
+                Theme: { look: forest_night }
+                children:
+                  - { name: graphics, Sprite: ~, Backdrop: ~ }
+                  - { use: prop, name: fern, picture: fern_1 }
+                  - { use: front_prop, name: lantern, picture: lantern, glows: true }
+            """);
+        Assert.Equal("backdrop_forest_night", SpriteOn("graphics").PictureName);
+        Assert.Equal(Look.Named("forest_night", App.Content).Tint, SpriteOn("fern").Color);
+        Assert.Equal(Color.White, SpriteOn("lantern").Color);
+
+        static Sprite SpriteOn(string name) => App.Scenes.Find(name)!.Get<Sprite>();
+    }
+
+    [Fact]
+    public void ARestartPaintsNothingAgain()
+    {
+        const string scene = $"objects: [{{ use: ground, outline: [{Cave}] }}]";
+        using var game = TestGame.WithScene(scene);
+        var first = Rasters();
+        game.OpenText(scene, "again");
+        Assert.NotEmpty(first);
+        Assert.Equal(first, Rasters());
+
+        static List<Raster> Rasters()
+        {
+            var list = App.Shared<DrawList>();
+            list.Build();
+            return [.. list.Quads.ToArray().Select(quad => quad.Raster)];
+        }
+    }
+
+    private static bool IsInCave(Vector2 point) =>
+        new Rect(-4, -2.5f, 4, 1.9f).Contains(point)
+        && (point.X >= 3 || point.Y <= Math.Clamp((point.X - 1) / 2, -1, 0) || point is { X: >= 0, Y: >= 1.5f });
+}

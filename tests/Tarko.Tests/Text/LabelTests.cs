@@ -1,0 +1,102 @@
+namespace Tarko.Tests;
+
+public sealed class LabelTests
+{
+    [Theory]
+    [InlineData("שלום 120 עולם", "עולם", "120", "שלום")]
+    [InlineData("بعد 12:30 نجمة", "نجمة", "12:30", "بعد")]
+    [InlineData("את Tarko 2 שוב", "שוב", "Tarko 2", "את")]
+    [InlineData("Hi שלום עולם", "Hi", "עולם", "שלום")]
+    public void MixedDirectionsStandInReadingOrder(string text, string left, string middle, string right)
+    {
+        using var game = TestGame.WithScene();
+        var whole = Show(text);
+        var expected = Snapshot.Take();
+        whole.Visible = false;
+
+        Show(left, Anchor.MiddleLeft).Owner.MoveTo(new Vector2(whole.Area.Min.X, 0));
+        var last = Show(right, Anchor.MiddleRight);
+        last.Owner.MoveTo(new Vector2(whole.Area.Max.X, 0));
+        var between = Show(middle);
+        between.Owner.MoveTo(new Vector2((WidthOf(left) - last.Area.Width) / 2, 0));
+
+        Assert.InRange(Snapshot.Take().Difference(expected, tolerance: 0.7f), 0, 0.0005f);
+    }
+
+    [Fact]
+    public void ArabicLettersJoin()
+    {
+        using var game = TestGame.WithScene();
+        Assert.True(WidthOf("سسس") < 2.6f * WidthOf("س"));
+    }
+
+    [Theory]
+    [InlineData("one two three", 4, 2)]
+    [InlineData("one\n\nthree", 0, 3)]
+    [InlineData("点击拉杆放下", 3.1f, 2)]
+    [InlineData("点击拉。放下", 3.1f, 3)]
+    [InlineData("Datenschutzeinstellungen", 3, 1)]
+    public void LinesBreakWhereTheScriptAllowsAndKeepToTheWidth(string text, float wrap, int lines)
+    {
+        using var game = TestGame.WithScene();
+        var label = Show(text);
+        label.Wrap = wrap;
+        Assert.Equal(lines, label.LineCount);
+        Assert.True(wrap == 0 || label.Area.Width <= wrap);
+    }
+
+    [Fact]
+    public void ALongTextShrinksIntoItsBoxAndAShortOneKeepsItsSize()
+    {
+        using var game = TestGame.WithScene();
+        var label = Show("Möchtest du wirklich den ganzen Spielstand zurücksetzen?");
+        (label.Wrap, label.Fit) = (4, new Vector2(4, 1.2f));
+        Assert.InRange(label.Area.Width, 3, 4);
+        Assert.InRange(label.Area.Height, 0.6f, 1.2f);
+
+        label.Text = "Ja";
+        Assert.Equal(WidthOf("Ja"), label.Area.Width, 0.001f);
+    }
+
+    [Fact]
+    public void ItsColourLeavesTheOutlineDark()
+    {
+        using var game = TestGame.WithScene("objects: [{ name: bar, Label: { text: I, size: 3, color: 00ff00, outline: true } }]");
+        var shot = Snapshot.Take();
+        Assert.Equal(new Color(0, 1, 0), shot.At(Vector2.Zero));
+        Assert.Equal(Color.Ink, shot.At(new Vector2(0, 1.2f)));
+    }
+
+    [Fact]
+    public void AnUnchangedLabelAllocatesNothing()
+    {
+        using var game = TestGame.WithScene("objects: [{ name: on, Label: { key: ON } }]");
+        App.Scenes.Find("on")!.Get<Label>().Alpha = 0.5f;
+        var list = App.Shared<DrawList>();
+        list.Build();
+        list.Build();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        list.Build();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void GamesOnSeveralThreadsShareTheFonts()
+    {
+        var shots = new Snapshot[4];
+        Parallel.For(0, shots.Length, index =>
+        {
+            using var game = TestGame.WithScene();
+            for (var i = 0; i < 40; i++)
+                Show($"∞ {i} 星を集めよう نجمة 별");
+            shots[index] = Snapshot.Take();
+        });
+        Assert.All(shots, shot => Assert.Equal(0, shot.Difference(shots[0])));
+    }
+
+    private static Label Show(string text, Anchor anchor = Anchor.MiddleCenter) =>
+        new SceneObject("label").Add(new Label { Text = text, Size = 1, Anchor = anchor });
+
+    private static float WidthOf(string text) => new Label { Text = text, Size = 1 }.Area.Width;
+}
