@@ -64,7 +64,13 @@ public class HeadlessGame : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+        {
             App.Step();
+
+            // A server answers in real time, so while one is being asked the frames come no faster than in the window.
+            if (App.Service<IWebClient>().IsBusy)
+                Thread.Sleep(TimeSpan.FromSeconds(GameTime.Step));
+        }
     }
 
     public void Wait(float seconds) => Step(Frames(seconds));

@@ -10,7 +10,7 @@ public sealed class WatchBannerLoading : Component
     private void OnBannerLoaded()
     {
         Advertising.OnBannerLoaded -= OnBannerLoaded;
-        if (App.Scenes.Find<LevelParams>() is null)
+        if (App.Scenes.Find<Level>() is null)
             Advertising.Get.TurnBanner(false);
     }
 }

@@ -1,0 +1,126 @@
+namespace Tarko.Tests;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    private readonly Sandbox sandbox = new();
+
+    public void Dispose() => sandbox.Dispose();
+
+    [Fact]
+    public void ALevelIsReportedToEachServiceUnderItsOwnNameAndMarkersGoOutOnce()
+    {
+        using var game = Start();
+        EnterForestLevel(game, 19);
+
+        AnalyticManager.LevelStart();
+        AnalyticManager.LevelFail();
+        Assert.Equal(
+        [
+            "progression progression Start:World1:Level_19",
+            "engine levelStart Level_1_19",
+            """sampled event LevelStart {"LevelName":"Level_19_1","inters":0,"rewards":0}""",
+            "attribution event tj_level_marker_a",
+            "app event fb_level_marker_a",
+            "progression progression Fail:World1:Level_19",
+            "engine levelFail Level_1_19",
+            """sampled event LevelFail {"LevelName":"Level_19_1"}""",
+        ], TakeCalls());
+
+        AnalyticManager.LevelStart();
+        AnalyticManager.LevelComplete();
+        var calls = TakeCalls();
+        Assert.DoesNotContain(calls, call => call.Contains("marker"));
+        Assert.Contains(calls, call => call.Contains(""" "StarsCompleted":"Stars_0","PuzzleCollected":"NA","TotalStars":0 """.Trim()));
+        Assert.Equal("""progress levelUp {"level":119}""", calls[^1]);
+
+        EnterForestLevel(game, 4);
+        AnalyticManager.LevelComplete();
+        calls = TakeCalls();
+        Assert.Contains(calls, call => call.Contains("\"PuzzleCollected\":\"False\""));
+        Assert.DoesNotContain(calls, call => call.Contains("levelUp"));
+    }
+
+    [Fact]
+    public void EachServiceGetsAnEventsDataInItsOwnForm()
+    {
+        using var game = Start();
+        Analytics.Get.SendCustomEvent("tap", new EventData { ["place"] = "x", ["count"] = 3, ["new"] = true });
+        Assert.Equal(
+        [
+            """sampled event tap {"place":"x","count":3,"new":true}""",
+            """app event tap {"place":"x","count":"3","new":"True"}""",
+            """hit event tap {"action":"x","label":"3","value":0}""",
+            """engine event tap {"place":"x","count":3,"new":true}""",
+            """progress event tap {"place":"x","count":3}""",
+        ], TakeCalls());
+
+        Free2PlayManager.instance.ShowRewardedVideoAd("level");
+        var calls = TakeCalls();
+        Assert.Contains("""hit event rewardedVideo {"action":"RevealStars","label":null,"value":0}""", calls);
+        Assert.Equal("progression design rewardedVideo:place:RevealStars", calls[^1]);
+    }
+
+    [Fact]
+    public void TheRestrictionSilencesThreeServicesAndMakesTheOthersAnonymous()
+    {
+        using var game = Start(restricted: true);
+        EnterForestLevel(game, 19);
+        AnalyticManager.LevelStart();
+        AnalyticManager.LevelComplete();
+        Analytics.Get.SendCustomEvent("tap", null);
+        Free2PlayManager.instance.ShowRewardedVideoAd("level");
+        game.Wait(AdvertClip.Seconds + 1);
+
+        var lines = sandbox.TakeAnalytics();
+        Assert.Equal(["attribution", "engine", "hit", "sampled"], lines.Select(line => (string?)line["service"]).Distinct().Order());
+        Assert.All(lines, line => Assert.Null(line["install"]));
+        Assert.Null(App.Scenes.Find<ProgressionTracker>());
+    }
+
+    [Theory]
+    [InlineData(90, "{}", true)]
+    [InlineData(91, "{}", false)]
+    [InlineData(91, """{ "randomOf100_v2": 0.5 }""", true)]
+    [InlineData(1, """{ "randomOf100_v2": 0.25 }""", false)]
+    [InlineData(1, """{ "off_v2": true }""", false)]
+    public void OnlyTheSampledShareOfInstallsReports(int sample, string remote, bool reports)
+    {
+        sandbox.ServeRemoteSettings($$"""{ "amplitudeSettings": {{remote}} }""");
+        using var game = Start(sample: sample);
+        AnalyticManager.LevelFail();
+        Assert.Equal(reports, TakeCalls().Exists(call => call.Contains("sampled")));
+    }
+
+    [Fact]
+    public void EventsAreHarmlessBeforeAnyServiceIsUpAndTheFileKeepsToItsSize()
+    {
+        sandbox.Write(PlatformSettings.FileName, """{ "analytics": { "maxFileBytes": 2000 } }""");
+        using var game = TestGame.WithScene(setup: new GameSetup { DataFolder = sandbox.Folder });
+        Free2PlayManager.instance.ShowRewardedVideoAd("level", _ => Assert.Fail("No video is ready."));
+        for (var i = 0; i < 50; i++)
+            AnalyticManager.LevelStart();
+        AnalyticManager.LevelFail();
+
+        Assert.InRange(new FileInfo(sandbox.PathOf(AnalyticsJournal.FileName)).Length, 800, 2000);
+        Assert.StartsWith("engine levelFail", TakeCalls()[^1]);
+    }
+
+    private TestGame Start(bool restricted = false, int sample = 1)
+    {
+        sandbox.Write(Preferences.FileName, $$"""
+            { "restrict_analytic": {{(restricted ? 1 : 0)}}, "AmplitudeRandom": {{sample}}, "AmplitudeRandom_v2": 0.4 }
+            """);
+        var game = sandbox.StartGame();
+        sandbox.TakeAnalytics();
+        return game;
+    }
+
+    private static void EnterForestLevel(TestGame game, int level)
+    {
+        (Game.getI.currentChapter, Game.getI.currentLevel) = (1, level);
+        game.OpenText("objects: [{ name: level_template, LevelParams: }]", $"forest_Level_{level:00}");
+    }
+
+    private List<string> TakeCalls() => sandbox.TakeAnalytics().ConvertAll(line =>
+        string.Join(' ', new object?[] { line["service"], line["call"], line["name"], line["data"]?.ToJsonString() }.OfType<object>()));
+}

@@ -1,0 +1,104 @@
+namespace Tarko.Tests;
+
+public sealed class RemoteSettingsTests : IDisposable
+{
+    private const string FiveLives = """{ "gameSettings": { "life": 5, "crosspromo": "a b" } }""";
+
+    private readonly Sandbox sandbox = new();
+    private readonly LoopbackServer server = new();
+
+    public RemoteSettingsTests() => sandbox.Write(PlatformSettings.FileName, $$"""
+        { "remoteSettings": { "source": "{{server.Address}}" }, "web": { "timeOutSeconds": 60, "maxAnswerBytes": 100 } }
+        """);
+
+    public void Dispose()
+    {
+        server.Dispose();
+        sandbox.Dispose();
+    }
+
+    [Fact]
+    public void AGoodAnswerIsLaidOverTheDefaults()
+    {
+        server.Answer(FiveLives);
+        using var game = sandbox.StartGame();
+        game.WaitUntil(() => !App.Service<IWebClient>().IsBusy);
+
+        var settings = GameSettings.GetSettings();
+        Assert.Equal((5, "ab", 3), (settings.life, settings.crosspromo, settings.count_roulette));
+    }
+
+    [Theory]
+    [InlineData(FiveLives, 500)]
+    [InlineData("<html>Not found</html>", 200)]
+    [InlineData("[1, 2]", 200)]
+    [InlineData("""{ "gameSettings": "{ \"life\": 5" }""", 200)]
+    [InlineData("""{ "gameSettings": { "life": "many" }, "chapterSettings": { "starsForUnlockChapter": null } }""", 200)]
+    [InlineData("""{ "gameSettings": { "life": 5 }, "settingsType": "half a character: \ud800" }""", 200)]
+    [InlineData("""{ "gameSettings": { "life": 5 }, "settingsType": "an answer that is just a little longer than the size limit" }""", 200)]
+    public void AWrongAnswerLeavesTheDefaults(string body, int status)
+    {
+        server.Answer(body, status);
+        using var game = sandbox.StartGame();
+        game.WaitUntil(() => !App.Service<IWebClient>().IsBusy);
+
+        Assert.Equal(3, GameSettings.GetSettings().life);
+        Assert.Equal([0, 3, 65, 130, 200], ChapterSettings.GetSettings().starsForUnlockChapter);
+    }
+
+    [Fact]
+    public void ASilentServerCostsThreeSecondsAndItsLateAnswerStillCounts()
+    {
+        using var game = sandbox.NewGame();
+        game.Open(TarkoApp.FirstScene);
+
+        // The app's own step does not wait for the network.
+        while (App.Scenes.Name != SceneNames.MainMenu && App.Time.RealNow < 10)
+            game.App.Step();
+        Assert.InRange(App.Time.RealNow, 3, 4);
+        Assert.Equal(3, GameSettings.GetSettings().life);
+
+        server.Answer(FiveLives);
+        game.WaitUntil(() => GameSettings.GetSettings().life == 5);
+        AssertModulesWereSetUpOnce(game);
+    }
+
+    [Theory]
+    [InlineData(false, true, 0)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 5.1f)]
+    public void TheWatchdogSetsTheModulesUpOnceWhenTheServiceFailsOrDawdles(bool starts, bool signsIn, float signInSeconds)
+    {
+        using var game = sandbox.NewGame();
+        App.Provide<IRemoteSettingsService>(new PoorService(starts, signsIn, signInSeconds));
+        Sandbox.RunStartUp(game);
+
+        Assert.InRange(App.Time.RealNow, 5, 6);
+        AssertModulesWereSetUpOnce(game);
+    }
+
+    [Fact]
+    public void RemoteOutfitsReplaceTheirNamesakesInPlaceOrJoinAtTheEnd()
+    {
+        sandbox.ServeRemoteSettings("""{ "suitsSettings": { "suits": [{ "id": "kite" }, null, { "id": "ninja", "videoPrice": 2 }] } }""");
+        using var game = sandbox.StartGame();
+
+        var suits = SuitsSettings.GetSettings().GetSuits();
+        Assert.Equal((26, "ninja", 2, "kite"), (suits.Length, suits[4].id, suits[4].videoPrice, suits[^1].id));
+    }
+
+    private static void AssertModulesWereSetUpOnce(TestGame game) => Assert.Single(game.Log, entry => entry.Message == "Добавляем модули...");
+
+    private sealed class PoorService(bool starts, bool signsIn, float signInSeconds) : IRemoteSettingsService
+    {
+        public bool IsSignedIn => false;
+        public string EnvironmentId { get; set; } = "";
+        public RemoteValues Values => RemoteValues.None;
+
+        public void Start(Action<bool> started) => started(starts);
+
+        public void SignInAnonymously(Action<bool> signedIn) => Tween.After(null, signInSeconds, () => signedIn(signsIn));
+
+        public void Fetch(Action<RemoteAnswer> answered) => answered(new RemoteAnswer(IsSuccess: true, RemoteOrigin.Cached));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tarko.Tests;
+
+public sealed class ServiceFrameworkTests
+{
+    private const string Tree = """
+        objects:
+          - name: services
+            AIASys:
+            children:
+              - name: adverts
+                Advertising: { defaultProvider: dummy }
+                children: [{ name: dummy, DummyAdProvider: { autoInit: true } }]
+              - name: analytics
+                Analytics: { pauseBetweenProviderInitiliazing: 1 }
+                children:
+                  - { name: a, DummyAnalyticsProvider: { providerName: first } }
+                  - { name: b, DummyAnalyticsProvider: { providerName: idle, autoInit: true, waitForExternalInit: true } }
+                  - { name: c, DummyAnalyticsProvider: { providerName: absent }, active: false }
+                  - { name: d, DummyAnalyticsProvider: { providerName: last } }
+        """;
+
+    [Fact]
+    public void ProvidersAreSetUpInTurnAndOnlyThoseThatAreReadyHearEvents()
+    {
+        using var game = TestGame.WithScene(Tree);
+        Assert.False(Advertising.Get.IsRewardedReady());
+        App.Time.Scale = 0;
+
+        var isReady = false;
+        AIASys.Get!.Setup(() => isReady = true);
+        game.WaitUntil(() => isReady);
+        Assert.InRange(App.Time.RealNow, 2, 2.1);
+
+        Analytics.Get.SendEvent("ping");
+        Assert.Equal(
+            ["Провайдер аналитики first, событие:ping", "idle не инициализирован, пропускаем...", "Провайдер аналитики last, событие:ping"],
+            game.Log.TakeLast(3).Select(entry => entry.Message));
+
+        Advertising.Get.SetCurrentProvider("nobody");
+        bool? watched = null;
+        Free2PlayManager.instance.ShowRewardedVideoAd("shop", answer => watched = answer);
+        Assert.Equal((true, false), (watched, Free2PlayManager.instance.isShowAd));
+    }
+
+    [Fact]
+    public void AskingForAReviewWithoutAStoreIsOnlyLogged()
+    {
+        using var game = TestGame.WithScene();
+        InReviewManager.instance.RequestReview();
+        game.Step(2);
+        Assert.Equal(nameof(ReviewErrorCode.Unavailable), game.Log[^1].Message);
+    }
+}
