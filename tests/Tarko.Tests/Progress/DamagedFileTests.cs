@@ -1,0 +1,75 @@
+namespace Tarko.Tests;
+
+/// <summary>The real start-up, from the first scene to the main menu, over each stored file in turn in a bad state.</summary>
+public sealed class DamagedFileTests
+{
+    private static readonly string[] StoredFiles = ["saves.xml", "prefs.xml", "costumeXML.xml", "achievements.xml", Preferences.FileName];
+
+    public enum Damage { Empty, CutShort, Garbage, WrongShape }
+
+    public static IEnumerable<object[]> Cases =>
+        from file in StoredFiles from damage in Enum.GetValues<Damage>() select new object[] { file, damage };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_game_starts_from_the_last_good_copy_or_else_afresh(string file, Damage damage)
+    {
+        using var install = new Install();
+        using (StartUp(install))
+        {
+            SavesManager.getI.saveLevelResults(1, 1, 2, puzzleIsCollected: false, isHelped_in: false);
+            SavesManager.getI.setMusic(false);
+            SavesManager.getI.setCurrentSkin("ninja");
+            SavesManager.getI.user_age = 30;
+            AchievementsManager.instance.CounterToAchievements("Pit_10_Times");
+        }
+
+        // After one more start, the copies hold all of that too.
+        StartUp(install).Dispose();
+        var spoilt = Spoil(install.PathOf(file), damage);
+        using (var game = StartUp(install))
+        {
+            Assert.Empty(FilesThatForgot());
+            Assert.Equal(spoilt, File.ReadAllBytes(install.PathOf(file + ".broken")));
+            Assert.Contains(game.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(file));
+        }
+
+        Spoil(install.PathOf(file), damage);
+        File.WriteAllText(install.PathOf(file + ".bak"), "spoilt as well");
+        using (StartUp(install))
+            Assert.Equal([file], FilesThatForgot());
+        Assert.All(StoredFiles, stored => Assert.True(File.Exists(install.PathOf(stored))));
+    }
+
+    private static IEnumerable<string> FilesThatForgot() => StoredFiles.Where(file => !(file switch
+    {
+        "saves.xml" => SavesManager.getI.getNumOfCollectedStars() == 2,
+        "prefs.xml" => !SavesManager.getI.getMusic(),
+        "costumeXML.xml" => Game.getI.currentSkin == "ninja",
+        "achievements.xml" => AchievementsManager.instance.returnNodeByName("Pit_10_Times")?.Int("count") == 1,
+        _ => SavesManager.getI.user_age == 30,
+    }));
+
+    private static byte[] Spoil(string path, Damage damage)
+    {
+        var sound = File.ReadAllBytes(path);
+        byte[] spoilt = damage switch
+        {
+            Damage.Empty => [],
+            Damage.CutShort => sound[..(sound.Length / 2)],
+            Damage.Garbage => [.. sound.Select((value, place) => (byte)(value * 31 + place))],
+            _ when path.EndsWith(".xml", StringComparison.Ordinal) => [.. "<prefs><rooms /><puzzles /><skins /><achievement /></prefs>"u8],
+            _ => [.. """{ "user_age": [30] }"""u8],
+        };
+        File.WriteAllBytes(path, spoilt);
+        return spoilt;
+    }
+
+    private static TestGame StartUp(Install install)
+    {
+        var game = new TestGame(install.Setup);
+        game.Open(TarkoApp.FirstScene);
+        game.WaitUntil(() => App.Scenes.Name == SceneNames.MainMenu);
+        return game;
+    }
+}
