@@ -1,0 +1,68 @@
+using static Tarko.Tests.BareLevel;
+
+namespace Tarko.Tests;
+
+public class LevelRootTests
+{
+    private static bool ShowsPause => App.Scenes.Find("level_pause_ui") is not null;
+
+    private static TestGame OpenAs(int room, int level) =>
+        Open(before: () => (Game.getI.currentChapter, Game.getI.currentLevel) = (room, level));
+
+    [Fact]
+    public void Escape_and_lost_focus_pause_the_level_until_it_is_won()
+    {
+        using var game = Walking();
+        game.Escape();
+        game.App.SetFocus(false);
+        game.App.SetFocus(true);
+        Assert.Equal((true, 0), (ShowsPause, game.Pace()));
+        game.Escape();
+        Assert.True(!ShowsPause && game.Pace() > 1);
+
+        game.App.SetFocus(false);
+        Assert.True(ShowsPause);
+        Post(Level.ResumeEvent);
+        Post(Level.CompletedEvent);
+        game.Escape();
+        game.App.SetFocus(false);
+        Assert.False(ShowsPause);
+    }
+
+    [Fact]
+    public void Behind_the_curtain_lost_focus_does_not_pause_and_regained_focus_resumes()
+    {
+        using var game = Walking();
+        RestartLayer.restartingProcess = true;
+        game.App.SetFocus(false);
+        Assert.False(ShowsPause);
+        Post(Level.PauseEvent);
+        game.App.SetFocus(true);
+        Assert.False(ShowsPause);
+    }
+
+    [Theory]
+    [InlineData(0, 3, false)]
+    [InlineData(0, 4, true)]
+    [InlineData(2, 1, true)]
+    public void Only_the_first_three_lessons_go_straight_on_unsaved(int room, int level, bool showsPanel)
+    {
+        using var game = OpenAs(room, level);
+        NotificationCenter.getI.removeCallback(Level.NextLevelEvent, GlobalScenesManager.instance.toNextLevel);
+        var events = RecordEvents();
+        Post("star_collected");
+        Post(Level.CompletedEvent);
+        Assert.Equal(showsPanel, App.Scenes.Find("level_complete_panel") is not null);
+        Assert.Equal(showsPanel, !events.Contains(Level.NextLevelEvent));
+        Assert.Equal(showsPanel ? 1 : 0, SavesManager.getI.getNumOfCollectedStars());
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Snow_falls_in_winter(int room, bool snows)
+    {
+        using var game = OpenAs(room, 1);
+        Assert.Equal(snows, App.Scenes.Find("Snow Particle(Clone)") is not null);
+    }
+}
