@@ -21,6 +21,7 @@ public sealed class BoxCollider : Collider
         var (cutX, cutY) = (x - Chamfer, y - Chamfer);
         return Chamfer == 0
             ? [new(-x, -y), new(x, -y), new(x, y), new(-x, y)]
-            : [new(-cutX, -y), new(cutX, -y), new(x, -cutY), new(x, cutY), new(cutX, y), new(-cutX, y), new(-x, cutY), new(-x, -cutY)];
+            : [new(-cutX, -y), new(cutX, -y), new(x, -cutY), new(x, cutY),
+                new(cutX, y), new(-cutX, y), new(-x, cutY), new(-x, -cutY)];
     }
 }

@@ -1,6 +1,6 @@
 namespace Tarko.Engine;
 
-/// <summary>Turns the pairs of colliders that touch after each step into exits, enters and stays, delivered in that order.</summary>
+/// <summary>Turns the pairs of colliders that touch after each step into exits, enters and stays, in that order.</summary>
 internal sealed class ContactTracker(
     Action<Component, Collider> enter, Action<Component, Collider> stay, Action<Component, Collider> exit)
 {

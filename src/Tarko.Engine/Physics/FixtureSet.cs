@@ -50,7 +50,8 @@ internal sealed class FixtureSet(Collider collider)
         foreach (var shape in collider.MakeShapes(toBody))
         {
             var fixture = solid.CreateFixture(shape);
-            (fixture.Tag, fixture.Friction, fixture.Restitution) = (collider, collider.Material.Friction, collider.Material.Bounciness);
+            fixture.Tag = collider;
+            (fixture.Friction, fixture.Restitution) = collider.Material;
             fixtures.Add(fixture);
         }
         carrier?.ShapeChanged();

@@ -37,7 +37,7 @@ public sealed class Hinge : Component
 
     protected override void OnDestroy() => App.Physics.Remove(this);
 
-    /// <summary>Lets go of a body that is being removed. A part under it freezes, or a wheel would roll away from its figure.</summary>
+    /// <summary>Lets go of a body that is being removed. A part under it freezes, or a wheel would roll away.</summary>
     internal void Release(Body removed)
     {
         if (removed != ConnectedBody && removed.Owner != Owner)

@@ -93,7 +93,7 @@ public sealed class Level : EventComponent
         Listen(ResumeEvent, closePauseMenu);
         Listen(FailedEvent, levelFailed);
         Listen(Free2PlayManager.LIFE_IS_ENDED, lifeIsEnded);
-        if (SavesManager.getI.getCurrentChapter() == WinterRoom && !App.Scenes.Name.Contains(IndoorWinterScene, StringComparison.Ordinal))
+        if (Game.getI.currentChapter == WinterRoom && !App.Scenes.Name.Contains(IndoorWinterScene, StringComparison.Ordinal))
             Template.Load("prefabs/particles/Snow Particle").Instantiate(position: SnowPosition);
         App.Log.Info($"-----> LevelStart {Title}");
         AnalyticManager.LevelStart();

@@ -22,12 +22,12 @@ public sealed class LevelEventCheck : IContentCheck
         var stage = scene.Build();
         var uses = UsesUnder(stage, []).Concat(UsesOutsideScenes()).ToList();
         var partners = uses.ToLookup(use => use.IsPost, use => use.Name);
-        foreach (var use in uses.Where(use => use.NamedBy is not null && !partners[!use.IsPost].Contains(use.Name)))
+        foreach (var (name, isPost, namedBy) in uses)
         {
-            if (use.Name.Contains(NotificationCenter.SoundPrefix, StringComparison.Ordinal))
+            if (namedBy is null || partners[!isPost].Contains(name))
                 continue;
-            var fault = use.IsPost ? $"posts '{use.Name}', which nothing hears" : $"waits for '{use.Name}', which nothing posts";
-            yield return $"{scene.Name}: {use.NamedBy!.Name} {fault}{Spelling.Hint(use.Name, partners[!use.IsPost])}";
+            var fault = isPost ? $"posts '{name}', which nothing hears" : $"waits for '{name}', which nothing posts";
+            yield return $"{scene.Name}: {namedBy.Name} {fault}{Spelling.Hint(name, partners[!isPost])}";
         }
 
         var delayed = stage.FindAllInChildren<LevelEventsManager>(includeInactive: true).SelectMany(table => table.delayNamesList);
@@ -35,8 +35,12 @@ public sealed class LevelEventCheck : IContentCheck
             yield return $"{scene.Name}: '{name}' is delayed, but nothing posts it{Spelling.Hint(name, partners[true])}";
     }
 
+    // The managers, and the bus itself, which hears the name of every sound.
     private static IEnumerable<Use> UsesOutsideScenes() =>
-        typeof(LevelEventCheck).Assembly.GetTypes().Where(type => !type.IsAssignableTo(typeof(Component))).SelectMany(FixedUses);
+    [
+        .. typeof(Level).Assembly.GetTypes().Where(type => !type.IsAssignableTo(typeof(Component))).SelectMany(FixedUses),
+        .. AudioBank.Of(App.Content).SoundEvents.Names.Select(sound => new Use(NotificationCenter.SoundPrefix + sound, false, null)),
+    ];
 
     private static IEnumerable<Use> UsesUnder(SceneObject root, HashSet<Template> visited) =>
         root.FindAllInChildren<Component>(includeInactive: true).SelectMany(component =>
@@ -53,7 +57,8 @@ public sealed class LevelEventCheck : IContentCheck
     }
 
     private static IEnumerable<Use> FixedUses(Type type) =>
-        type.GetCustomAttributes<EventUseAttribute>().SelectMany(use => use.Names.Select(name => new Use(name, use is PostsAttribute, null)));
+        type.GetCustomAttributes<EventUseAttribute>()
+            .SelectMany(use => use.Names.Select(name => new Use(name, use is PostsAttribute, null)));
 
     // What a component can spawn takes part as well.
     private static IEnumerable<Use> FieldUses(Component component, HashSet<Template> visited)

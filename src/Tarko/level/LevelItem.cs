@@ -42,5 +42,7 @@ public class LevelItem : Component
     protected override void OnStart() => configurate();
 
     private static string? NameIn(List<string> names, List<bool>? enabled, int slot) =>
-        slot < names.Count && names[slot] is not "" && (enabled is null || (slot < enabled.Count && enabled[slot])) ? names[slot] : null;
+        slot < names.Count && names[slot] is not "" && (enabled is null || (slot < enabled.Count && enabled[slot]))
+            ? names[slot]
+            : null;
 }

@@ -15,14 +15,13 @@ public static class BareLevel
         var game = new TestGame();
         before?.Invoke();
         var hasEntrance = objects.Contains("use: enter", StringComparison.Ordinal) ? "true" : "false";
-        App.Scenes.Load(SceneFile.Parse(TestGame.Content, "bare", $$"""
+        game.OpenText($$"""
             template: bare_level
             level: { tarkoBeginOnEnter: {{hasEntrance}} }
             outline: [{{outline}}]
             hero: { {{hero}} }
             objects: [{{objects.ReplaceLineEndings(" ")}}]
-            """));
-        game.Step();
+            """, "bare");
         return game;
     }
 

@@ -76,7 +76,8 @@ public class EnterExitTests
     {
         const string Portal = "use: door, isPortal: true, children: [{ name: pointer }]";
         using var game = Walking($$"""
-            { name: near, at: [2, 0.6], {{Portal}} }, { name: far, at: [10, 0.6], isLeft: false, {{Portal}} }, { use: exit, at: [16, 0.6] }
+            { name: near, at: [2, 0.6], {{Portal}} }, { name: far, at: [10, 0.6], isLeft: false, {{Portal}} },
+            { use: exit, at: [16, 0.6] }
             """);
         var handovers = 0;
         Door("near").onDoorIn_evnt += Door("far").tarkoMustGoesOutFromPortal;

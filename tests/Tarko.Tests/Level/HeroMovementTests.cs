@@ -243,7 +243,11 @@ public class HeroMovementTests
     {
         using var game = TestGame.WithScene("""
             objects:
-              - { name: hero, TouchBox: , TouchItem: , LevelTarkoInMenu: , children: [{ name: tarko, SkeletonAnimation: { rig: tarko_menu } }] }
+              - name: hero
+                TouchBox:
+                TouchItem:
+                LevelTarkoInMenu:
+                children: [{ name: tarko, SkeletonAnimation: { rig: tarko_menu } }]
             """);
         var figure = App.Scenes.Get("hero").Get<LevelTarkoInMenu>().graphix;
         var last = "";

@@ -66,12 +66,13 @@ public class LevelObjectTests
             template: bare_level
             LevelEventsManager: { delayNamesList: [gate_open, late], delayList: [1, 1] }
             objects:
-              - { use: trigger, name: sender, send: [gate_open, lift_mvoe, to_sand_tarko, sndevnt_door] }
+              - { use: trigger, name: sender, send: [gate_open, lift_mvoe, to_sand_tarko, sndevnt_door, sndevnt_dooor] }
               - { use: trigger, name: hearer, own: [gate_open, ~, lift_move, levelFailed], active: false }
             """);
         Assert.Equal(
             [
                 "wiring: sender posts 'lift_mvoe', which nothing hears (did you mean 'lift_move'?)",
+                "wiring: sender posts 'sndevnt_dooor', which nothing hears (did you mean 'sndevnt_door'?)",
                 "wiring: hearer waits for 'lift_move', which nothing posts (did you mean 'lift_mvoe'?)",
                 "wiring: 'late' is delayed, but nothing posts it",
             ],

@@ -185,7 +185,8 @@ public class BodyTests
     public async Task Games_on_several_threads_play_as_one_does_alone()
     {
         var alone = PlayHeap();
-        var together = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Factory.StartNew(PlayHeap, TaskCreationOptions.LongRunning)));
+        var runs = Enumerable.Range(0, 4).Select(_ => Task.Factory.StartNew(PlayHeap, TaskCreationOptions.LongRunning));
+        var together = await Task.WhenAll(runs);
         Assert.All(together, run => Assert.Equal(alone, run));
 
         static List<Vector3> PlayHeap()

@@ -109,7 +109,9 @@ public class ContactTests
             """);
         App.Scenes.Get("roof").MoveTo(new Vector2(1.5f, 5));
         var hits = App.Physics.Raycast(Vector2.Zero, Vector2.UnitY, 5).ToArray();
-        Assert.Equal([("bowl", 0), ("ball", 1), ("roof", 4.5f)], hits.Select(hit => (hit.Collider.Name, MathF.Round(hit.Distance, 3))));
+        Assert.Equal(
+            [("bowl", 0), ("ball", 1), ("roof", 4.5f)],
+            hits.Select(hit => (hit.Collider.Name, MathF.Round(hit.Distance, 3))));
         Assert.Equal(2, App.Physics.Raycast(Vector2.Zero, Vector2.UnitY, 4).Length);
         Assert.Equal("bowl", Assert.Single(App.Physics.CollidersAt(Vector2.Zero).ToArray()).Name);
         Assert.True(App.Physics.CollidersAt(new Vector2(0, 0.8f)).IsEmpty);

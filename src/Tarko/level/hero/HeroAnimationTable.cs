@@ -20,6 +20,8 @@ public sealed class HeroAnimationTable
         }
     }
 
+    public IEnumerable<string> Names => entries.Keys;
+
     public Entry this[string name] => entries[name];
 
     public static HeroAnimationTable Of(ContentLibrary library) => library.Cached(Resource, () => new HeroAnimationTable(library));

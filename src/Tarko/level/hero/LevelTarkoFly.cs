@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>Steers the hero's flying form: a tap on free space plants a flag there, and he flies to it in a straight line.</summary>
+/// <summary>Steers the hero's flying form: a tap on free space plants a flag there, and he flies straight to it.</summary>
 [Hears(Notifications.MAGIC_FLY_CLICKED)]
 [Posts(Notifications.MAGIC_FLY_AREA_ON, Notifications.MAGIC_FLY_AREA_OFF)]
 public sealed class LevelTarkoFly : EventComponent

@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>The bodies that the hero or his shadow can rest on, one to a child and each hinged to him. One is on at a time.</summary>
+/// <summary>The bodies that the hero or his shadow can rest on, each a child hinged to him. One is on at a time.</summary>
 public sealed class PhysicsStates : Component
 {
     /// <summary>The driven wheel.</summary>

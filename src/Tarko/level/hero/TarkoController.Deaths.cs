@@ -116,7 +116,7 @@ public sealed partial class TarkoController
     private void ShowSwollen(SkeletonAnimation stung)
     {
         var animation = isFly ? "bitten_tarkoofly" : isEatedByBumblbee ? "bitten_by_bumblebee" : "bitten_by_wasp";
-        stung.Rig = unicalAnimsSources[animsConfig[animation].Source];
+        stung.Rig = RigOf(animation);
         Outfit.Dress(stung, currentSkin);
         stung.SetState(animation, loop: true, forced: true);
         (stung.Visible, stung.FlipX) = (true, tarko.FlipX);

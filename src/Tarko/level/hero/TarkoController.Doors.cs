@@ -3,7 +3,7 @@ namespace Tarko;
 // Out of doors and portals, and into them.
 public sealed partial class TarkoController
 {
-    /// <summary>How far from a door's centre he stands when it has already shut behind him, and when he is yet to come out.</summary>
+    /// <summary>How far from a door's centre he stands once it has shut behind him, and before he comes out.</summary>
     private const float BesideDoorDistance = 0.8f;
     private const float BehindDoorDistance = -0.3f;
 

@@ -21,7 +21,7 @@ public sealed partial class TarkoController
 
     private static HeroAnimationTable animsConfig => HeroAnimationTable.Of(App.Content);
 
-    /// <summary>Starts an animation afresh, even the one that is playing. Whether it loops is for the table to say, not the caller.</summary>
+    /// <summary>Starts an animation afresh, even the one that is playing. The table says whether it loops, not the caller.</summary>
     public void changeState(string name, bool loop = false)
     {
         if (animsConfig.Find(name) is not { } entry)
@@ -55,4 +55,6 @@ public sealed partial class TarkoController
         changeState(name);
         tarko.OnceComplete(then);
     }
+
+    private Rig RigOf(string animation) => unicalAnimsSources[animsConfig[animation].Source];
 }

@@ -98,7 +98,9 @@ public sealed partial class TarkoController : LevelObject
     protected override void OnLoaded()
     {
         if (unicalAnimsSources.Count != unicalAnimsSourcesNames.Count)
-            throw new ContentException($"expected a rig for each of {string.Join(", ", unicalAnimsSourcesNames)}", nameof(unicalAnimsSources));
+            throw new ContentException($"expected {unicalAnimsSourcesNames.Count} rigs", nameof(unicalAnimsSources));
+        if (animsConfig.Names.FirstOrDefault(name => !RigOf(name).HasAnimation(name)) is { } missing)
+            throw new ContentException($"his table looks for '{missing}' in {RigOf(missing).Name}", nameof(unicalAnimsSources));
         if (specialStartAnim is not "" && animsConfig.Find(specialStartAnim) is not { IsLoop: false })
             throw new ContentException($"'{specialStartAnim}' is not one of his one-shot animations", nameof(specialStartAnim));
     }
