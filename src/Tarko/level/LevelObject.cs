@@ -25,8 +25,11 @@ public class LevelObject : EventComponent
         }
     }
 
+    /// <summary>The first child of "colliders": a kind's solid shape, or its main trigger.</summary>
+    protected SceneObject FirstCollider => Child("colliders").Children[0];
+
     /// <summary>The relay on the first child of "colliders", where most kinds keep their trigger.</summary>
-    protected ColliderExtension FirstRelay => Child("colliders").Children[0].Get<ColliderExtension>();
+    protected ColliderExtension FirstRelay => FirstCollider.Get<ColliderExtension>();
 
     public static void SetKinematic(Body body) => (body.IsKinematic, body.Velocity) = (true, Vector2.Zero);
 
@@ -61,6 +64,10 @@ public class LevelObject : EventComponent
         base.OnDestroy();
         removeEventsFromNotificationCenter();
     }
+
+    /// <summary>A component of the object of this name beside it.</summary>
+    protected T Sibling<T>(string name) where T : class =>
+        Owner.Parent?.Get<T>(name) ?? throw new InvalidOperationException($"{Owner.Path} has no '{name}' beside it.");
 
     /// <summary>Listens to an own slot, if the level uses it.</summary>
     protected void ListenToSlot(int slot, NotificationCenter.callback listener)
