@@ -98,6 +98,10 @@ public sealed class Snapshot
         using var restore = new SKAutoCanvasRestore(canvas);
         var matrix = quad.ToWindow;
         canvas.ClipRect(ToSkia(quad.Clip));
+
+        // Where two tiles meet on the very middle of a pixel, rounding could give that pixel to neither.
+        const float TieBreak = 0.002f;
+        canvas.Translate(TieBreak, TieBreak);
         canvas.Concat(new SKMatrix(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0, 0, 1));
         canvas.DrawRect(ToSkia(quad.Source), paint);
     }
