@@ -78,9 +78,11 @@ public partial class LevelMovablePlatform
         return restingBodies;
     }
 
-    private bool IsResting(Body body)
+    private bool IsResting(Body body) => IsOverDeck(body.Owner) && MathF.Abs(body.Velocity.Y - ChangeSpeed.Y) < RestingSpeed;
+
+    private bool IsOverDeck(SceneObject rider)
     {
-        var (deck, x) = (Get<Collider>().Bounds, body.Owner.Position.X);
-        return x > deck.Min.X && x < deck.Max.X && MathF.Abs(body.Velocity.Y - ChangeSpeed.Y) < RestingSpeed;
+        var deck = Get<Collider>().Bounds;
+        return rider.Position.X > deck.Min.X && rider.Position.X < deck.Max.X;
     }
 }

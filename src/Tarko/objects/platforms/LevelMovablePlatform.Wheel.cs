@@ -52,10 +52,10 @@ public partial class LevelMovablePlatform
         }
     }
 
-    // The hero is carried only while he hides.
-    private static SceneObject? CarriedByWheel(Collider rider) => rider.Grandparent switch
+    // Sideways the hero is carried only while he hides. Up and down he always is, or the deck would rise through his feet.
+    private SceneObject? CarriedByWheel(Collider rider) => rider.Grandparent switch
     {
-        { Name: "tarko" } hero => rider.Name == "idle" ? hero : null,
+        { Name: "tarko" } hero => rider.Name == "idle" || (rider.Name == "main" && isVerticalMoving && IsOverDeck(hero)) ? hero : null,
         var other => other?.Find<LevelItem>()?.rigidbodyObject,
     };
 }

@@ -1,0 +1,182 @@
+using static Tarko.Tests.BareLevel;
+
+namespace Tarko.Tests;
+
+public class SwitchTests
+{
+    private const string Lever = "- { use: lever, at: [7, 1.9], send: [go] }";
+    private const string Gap = """
+        - { use: ground, outline: [-1.6 1.9, 4 1.9, 4 -0.4, -1.6 -0.4] }
+        - { use: ground, outline: [5.6 1.9, 11.2 1.9, 11.2 -0.4, 5.6 -0.4] }
+        """;
+
+    /// <summary>Drags round the hub at a turn a second, counter-clockwise for turns above 0.</summary>
+    internal static void Crank(TestGame game, Vector2 hub, float turns, float degreesPerFrame = 6, Action? everyFrame = null)
+    {
+        var grip = new Vector2(0.5f, 0);
+        game.Press(hub + grip);
+        for (var step = 1; step * degreesPerFrame <= MathF.Abs(turns) * 360 + 0.01f; step++)
+        {
+            App.Input.QueueMove(Camera.Main.ToPixel(hub + grip.Rotated(step * degreesPerFrame * MathF.Sign(turns))));
+            game.Step();
+            everyFrame?.Invoke();
+        }
+        game.Release();
+    }
+
+    [Theory]
+    [InlineData("gate")]
+    [InlineData("gate, isAnimateCollider: false")]
+    [InlineData("gate_switch")]
+    [InlineData("sliding_door")]
+    [InlineData("sliding_door_switch")]
+    public void ADoorBarsHisWayUntilTheLeverIsThrown(string door)
+    {
+        using var game = TestLevel.OnFloor(Lever, $"- {{ use: {door}, at: [4, 1.9], own: [go] }}");
+        game.Wait(8);
+        Assert.InRange(HeroPlace.X, 3, 3.5f);
+        Assert.Equal(Outcome.Won, game.Play("tap lever"));
+    }
+
+    [Theory]
+    [InlineData("gate, lying: true, at: [4, 1.9], own: [~, go]", "pit")]
+    [InlineData("gate_switch, lying: true, left: true, at: [5.6, 1.9], own: [go]", "water")]
+    [InlineData("trapdoor, at: [4, 1.9], own: [~, go]", "sand")]
+    [InlineData("trapdoor_switch, at: [4, 1.9], own: [go]", "water")]
+    public void AShutHatchBearsHimOverWhatWouldBeHisEnd(string hatch, string hazard)
+    {
+        var death = hazard == "pit" ? "falls" : "sinks_in_" + hazard;
+        foreach (var shuts in new[] { true, false })
+        {
+            using var game = TestLevel.With(Gap, TestLevel.Doors, Lever,
+                $"- {{ use: {hatch}, open: true }}", $"- {{ use: {hazard}, at: [4, 1.6], width: 1.6 }}");
+            Assert.Equal(shuts ? Outcome.Won : Outcome.Failed, game.Play(shuts ? "tap lever" : ""));
+            Assert.Equal(!shuts, Hero.Get<SkeletonAnimation>("tarko_skeleton_animation").Animation == death);
+        }
+    }
+
+    [Theory]
+    [InlineData("button", "down")]
+    [InlineData("button, returning: true", "down up down up")]
+    [InlineData("button, returning: true, isActive: false, own: [wake]", "down up")]
+    [InlineData("lever", "down down")]
+    [InlineData("lever, isActive: false, own: [wake]", "down")]
+    public void AControlTappedBeforeAndAfterItIsWokenPosts(string control, string expected)
+    {
+        using var game = Open($"{{ use: {control}, name: control, at: [5, 3], send: [down, up] }}");
+        var events = RecordEvents();
+        game.Tap("control");
+        Post("wake");
+        game.Tap("control");
+        game.Step();
+
+        Assert.Equal(expected, string.Join(' ', events.Where(name => name is "down" or "up")));
+    }
+
+    [Theory]
+    [InlineData(0, 3, 6, 3)]
+    [InlineData(0, -1, 6, -1)]
+    [InlineData(0, -0.25f, 0.5f, -0.25f)]
+    [InlineData(0, 2, 72, 2)]
+    [InlineData(1, 2, 6, 2)]
+    [InlineData(1, -1, 6, 0)]
+    [InlineData(-1, 1, 6, 0)]
+    public void AWheelCountsTheTurnsThatItsRuleAllows(int rule, float turns, float degreesPerFrame, float expected)
+    {
+        using var game = Open($"{{ use: wheel, at: [5, 3], rotationRules: {rule}, send: [turned] }}");
+        var (wheel, events) = (App.Scenes.Find<LevelRotatatedUI>()!, RecordEvents());
+        Crank(game, new Vector2(5, 3), turns, degreesPerFrame);
+        game.Move(new Vector2(4, 4), 0.2f);
+
+        Assert.Equal(expected, wheel.value, 0.005f);
+        Assert.Equal(expected != 0, events.Contains("turned"));
+        Assert.Contains("Stop_Wheel_Rotate", App.Shared<AudioHistory>().Fired);
+    }
+
+    [Theory]
+    [InlineData(false, "down either")]
+    [InlineData(true, "down either up either")]
+    public void HePressesAFloorButtonOnceEvenIfHeHidesOnIt(bool returning, string expected)
+    {
+        using var game = Open($"{{ use: floor_button, at: [2, 0], returning: {(returning ? "true" : "false")}, send: [down, up, either] }}");
+        var events = RecordEvents();
+        game.WaitUntil(() => HeroPlace.X > 1.7f);
+        game.Tap("tarko");
+        game.Wait(2);
+        game.Tap("tarko");
+        game.WaitUntil(() => HeroPlace.X > 4);
+
+        Assert.Equal(expected, string.Join(' ', events.Where(name => name is "down" or "up" or "either")));
+    }
+
+    [Fact]
+    public void AFloorButtonRisesWhenItsLastWeightIsGoneOrSoonAfterABlow()
+    {
+        static string Box(string name, float x, string body) =>
+            $"{{ name: {name}, at: [{x}, 0.2], Body: {{ {body} }}, children: [{{ name: box, BoxCollider: {{ size: 0.15 }} }}] }}";
+        using var game = Open($"{{ use: floor_button, at: [-5, 0], returning: true }}, {Box("held", -5, "isKinematic: true")}, "
+            + $"{Box("one", -5.25f, "")}, {Box("two", -4.75f, "")}");
+        var button = App.Scenes.Find<LevelPhysicsButton>()!;
+        foreach (var weight in new[] { "one", "two" })
+        {
+            game.Wait(0.5f);
+            Assert.True(button.isPressed);
+            App.Scenes.Find(weight)!.Destroy();
+        }
+        game.Step(3);
+        Assert.False(button.isPressed);
+
+        button.buttonPressed(toUnpress: true);
+        game.Wait(0.4f);
+        Assert.True(button.isPressed);
+        game.Wait(0.2f);
+        Assert.False(button.isPressed);
+    }
+
+    [Fact]
+    public void AGateThatLocksOnOpeningNeverShutsAgain()
+    {
+        using var game = Open("{ use: gate_switch, at: [3, 0], toLockOnOpen: true, own: [go] }");
+        Post("go");
+        game.Wait(1);
+        Post("go");
+        game.WaitUntil(() => HeroPlace.X > 4, seconds: 6);
+    }
+
+    [Fact]
+    public void AGateOnItsButtonClosesOnlyWhileThatIsHeld()
+    {
+        using var game = Open("""
+            { use: gate_switch, at: [-3, 0], length: 2, open: true, completeTime: 2, isNeedDoorOnOffBtn: true },
+            { use: floor_button, name: DoorOnOffBtn, at: [-5, 0], returning: true }
+            """);
+        var bars = App.Scenes.Find("door/colliders/bars")!.Get<Collider>();
+        foreach (var lowerEdge in new[] { 1.5f, 1 })
+        {
+            App.Scenes.Find<LevelPhysicsButton>()!.buttonPressed(toUnpress: true);
+            game.Wait(1.5f);
+            Assert.Equal(lowerEdge, bars.Bounds.Min.Y, 0.06f);
+            Assert.True(App.Scenes.Find<LevelTiledDoor>()!.isOpened);
+        }
+    }
+
+    [Theory]
+    [InlineData("turns: 0", 0.45f, 90, 180)]
+    [InlineData("turns: 3, speed: 9", 0.1f, 0, 90)]
+    [InlineData("rotateToLeft: true", 1.35f, 270, 180)]
+    public void AnElbowTakesItsQuartersAndIgnoresEventsOnTheWay(string settings, float seconds, float first, float second)
+    {
+        using var game = Open($"{{ use: elbow, at: [5, 4], {settings}, own: [go] }}");
+        var elbow = App.Scenes.Find<LevelAngle>()!;
+        foreach (var angle in new[] { first, second })
+        {
+            Post("go");
+            game.Wait(seconds - 0.05f);
+            Assert.True(elbow.isRotating);
+            Post("go");
+            game.Wait(0.1f);
+            Assert.False(elbow.isRotating);
+            Assert.Equal(angle, elbow.Owner.Rotation);
+        }
+    }
+}
