@@ -25,10 +25,8 @@ public sealed class LevelLadybug : LevelMovablePlatform
 
     protected override void checkForEveryPoint()
     {
-        // The hinge leaves it a hair to the side of an upright leg, which is no reason to turn.
-        const float Hair = 0.001f;
-        if (nextPoint?.point.X - Owner.Position.X is { } ahead && MathF.Abs(ahead) > Hair)
-            graphix.FlipX = isReversed = ahead > 0;
+        if (IsHeadingRight is { } right)
+            graphix.FlipX = isReversed = right;
     }
 
     protected override void checkAfterTheEndOfMove() => Invoke(startMove, pointPause);

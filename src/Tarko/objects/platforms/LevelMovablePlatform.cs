@@ -19,6 +19,9 @@ public partial class LevelMovablePlatform : LevelObject
 
     private const float ArrivalDistance = 0.05f;
 
+    // The hinge leaves it up to so far to the side of an upright leg.
+    private const float HingePlay = 0.001f;
+
     // Each leg starts at a tenth of the speed, then an eighth, and so on.
     private const int RampStart = 10;
     private const int RampStep = 2;
@@ -43,6 +46,10 @@ public partial class LevelMovablePlatform : LevelObject
     public Vector2 ChangeSpeed { get; private set; }
 
     protected Body DrivenBody => field ??= Get<Body>("colliders");
+
+    /// <summary>On which side the next point lies; null on an upright leg, and when no move runs.</summary>
+    protected bool? IsHeadingRight =>
+        nextPoint?.point.X - Owner.Position.X is { } ahead && MathF.Abs(ahead) > HingePlay ? ahead > 0 : null;
 
     private int LastPoint => points.Count - 1;
 
