@@ -10,21 +10,21 @@ internal sealed class RenderQueue
     public ReadOnlySpan<Entry> Collect(Rect stage)
     {
         entries.Clear();
-        Visit(App.Scenes.Roots, stage, 1, isModal: false);
+        Visit(App.Scenes.Roots, stage, 1, isModal: false, group: null);
         entries.Sort();
         return CollectionsMarshal.AsSpan(entries);
     }
 
-    private void Visit(IReadOnlyList<SceneObject> objects, Rect clip, float opacity, bool isModal)
+    private void Visit(IReadOnlyList<SceneObject> objects, Rect clip, float opacity, bool isModal, SortingGroup? group)
     {
         for (var i = 0; i < objects.Count; i++)
         {
             if (objects[i].IsActive)
-                Visit(objects[i], clip, opacity, isModal);
+                Visit(objects[i], clip, opacity, isModal, group);
         }
     }
 
-    private void Visit(SceneObject owner, Rect clip, float opacity, bool isModal)
+    private void Visit(SceneObject owner, Rect clip, float opacity, bool isModal, SortingGroup? group)
     {
         var components = owner.Components;
         for (var i = 0; i < components.Count; i++)
@@ -37,6 +37,8 @@ internal sealed class RenderQueue
                 opacity *= Math.Clamp(fade.Alpha, 0, 1);
             else if (components[i] is Modal { IsLive: true })
                 isModal = true;
+            else if (components[i] is SortingGroup { IsLive: true } inner)
+                group = inner;
         }
         if (opacity == 0 || clip.Width <= 0 || clip.Height <= 0)
             return;
@@ -44,10 +46,11 @@ internal sealed class RenderQueue
         {
             if (components[i] is not Renderer { IsLive: true, Visible: true } renderer)
                 continue;
-            var layer = isModal ? int.MaxValue : (int)renderer.Layer;
-            entries.Add(new Entry(renderer, clip, opacity, (layer, renderer.Order, -owner.Position.Z, entries.Count)));
+            var layer = isModal ? int.MaxValue : (int)(group?.Layer ?? renderer.Layer);
+            var order = group?.Order ?? renderer.Order;
+            entries.Add(new Entry(renderer, clip, opacity, (layer, order, -owner.Position.Z, entries.Count)));
         }
-        Visit(owner.Children, clip, opacity, isModal);
+        Visit(owner.Children, clip, opacity, isModal, group);
     }
 
     public readonly record struct Entry(Renderer Renderer, Rect Clip, float Opacity, (int Layer, int Order, float Nearness, int Place) Rank)

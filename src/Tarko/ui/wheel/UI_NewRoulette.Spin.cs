@@ -1,0 +1,113 @@
+namespace Tarko;
+
+// From the video to the prize. Odd sectors hold lives; even ones hold outfits, which the player has already, so they never come.
+public sealed partial class UI_NewRoulette
+{
+    private const string Live = "live";
+    private const string Costume = "costume";
+    private const int LifeSectors = 5;
+    private const int FirstSectorEver = 3;
+    private const float SecondsBeforeSpin = 0.5f;
+
+    public required SkeletonAnimation Reel;
+
+    /// <summary>The lives that were won; inactive between prizes.</summary>
+    public required SkeletonAnimation healthPref;
+
+    public required Label liveTxt;
+
+    /// <summary>The sector of this spin, from 1 to 10.</summary>
+    private int openElement;
+
+    private int RotateRouletteInARow;
+
+    private int LivesWon => openElement switch { 1 => 2, 5 => 3, _ => 1 };
+
+    private static int availableCostumeInConfig()
+    {
+        var locked = Saves.getSkinsNewConfig().Elements().Count(skin => !skin.Flag("is_available"));
+        App.Log.Info($"Костюмов надо открыть{locked}");
+        return locked;
+    }
+
+    // The gift list's last entry is the kind that the spin before planned for this one.
+    private static int rouletteRandomElement()
+    {
+        availableCostumeInConfig();
+        var draw = App.Random.Range(1, LifeSectors + 1);
+        if (Saves.isFirstRoulette)
+        {
+            Saves.setLastGiftInArray(Costume);
+            Saves.isFirstRoulette = false;
+            Saves.setLastGiftInArray(Live);
+            return FirstSectorEver;
+        }
+        var skipsASector = Saves.getLastGiftInArray() == Live && draw < LifeSectors;
+        Saves.setLastGiftInArray(skipsASector ? Costume : Live);
+        return skipsASector ? 2 * draw + 1 : 2 * draw - 1;
+    }
+
+    private void onStartBtnRouletteClicked()
+    {
+        if (isBlock || !isEnabled)
+            return;
+        AnalyticManager.SendEventAnalytics("rewardedVideo", new EventData { ["place"] = "Roulette", ["RoulettePlace"] = RoulletteEventName });
+        FadeArrow();
+        Free2PlayManager.instance.ShowRewardedVideoAd("roulette", OnVideoEnded);
+    }
+
+    private void OnVideoEnded(bool wasWatched)
+    {
+        if (!wasWatched || IsDestroyed)
+            return;
+        RotateRouletteInARow++;
+        deactivateStartButton();
+        Invoke(startRouletteOnClick, SecondsBeforeSpin);
+    }
+
+    private void startRouletteOnClick()
+    {
+        openElement = rouletteRandomElement();
+        App.Log.Info($"part= {openElement}");
+        SoundsManager.getI.callAction("wheel_spin");
+        Reel.SetState($"rotate_{openElement}_start", loop: false, forced: true);
+        Reel.Event += OnReelStopped;
+    }
+
+    private void OnReelStopped(RigEvent raised)
+    {
+        Reel.Event -= OnReelStopped;
+        if (raised.Name == "start_animation")
+            openLives();
+    }
+
+    private void openLives()
+    {
+        SoundsManager.getI.callAction("wheel_prize");
+        healthPref.Owner.SetActive(true);
+        healthPref.SetState($"life_{LivesWon}_animation", loop: false, forced: true);
+        healthPref.Event += OnLivesShown;
+    }
+
+    private void OnLivesShown(RigEvent raised)
+    {
+        healthPref.Event -= OnLivesShown;
+        if (raised.Name != "start_animation_finish")
+            return;
+        Free2PlayManager.instance.AddLife(LivesWon);
+        ShowLives();
+        if (RotateRouletteInARow < Saves.GetRotateRouletteInARow())
+        {
+            activateStartButton();
+        }
+        else
+        {
+            Saves.SetStartRouletteTimerData();
+            startTimer();
+        }
+        healthPref.Owner.SetActive(false);
+        Reel.SetState($"rotate_{openElement}_finish", loop: false, forced: true);
+    }
+
+    private void ShowLives() => liveTxt.Text = $"{Math.Max(0, Saves.getLife())}";
+}
