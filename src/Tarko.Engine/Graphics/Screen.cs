@@ -1,5 +1,8 @@
 namespace Tarko.Engine;
 
+[Flags]
+public enum ScreenOrientations { Portrait = 1, PortraitUpsideDown = 2, LandscapeLeft = 4, LandscapeRight = 8 }
+
 /// <summary>The window as the game sees it. Pixels count from the upper left.</summary>
 public sealed class Screen
 {
@@ -18,6 +21,9 @@ public sealed class Screen
     public bool StaysAwake { get; set; }
 
     public bool FullScreen { get; set; }
+
+    /// <summary>The ways in which a device may turn the picture. A desktop window never turns.</summary>
+    public ScreenOrientations Orientations { get; set; } = ScreenOrientations.LandscapeLeft;
 
     public void Resize(int width, int height)
     {

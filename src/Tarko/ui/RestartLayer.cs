@@ -82,7 +82,12 @@ public sealed class RestartLayer : Component
         OnTurn?.Invoke(true);
     }
 
-    public void hide() => Move(Uncover);
+    /// <summary>Uncovers the screen, which may then be left anew.</summary>
+    public void hide()
+    {
+        IsLeaving = false;
+        Move(Uncover);
+    }
 
     protected override void OnStart()
     {
