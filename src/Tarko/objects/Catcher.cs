@@ -36,6 +36,9 @@ public abstract class Catcher : LevelObject, ILevelEnemy
     /// <summary>Takes the hero out of the physics for good, so that only the pull-in moves him.</summary>
     protected static void Seize() => tarko.Owner.Find<Body>()?.Remove();
 
+    /// <summary>Rigs are drawn for a hero who walks to the right; for one who walks to the left they are mirrored.</summary>
+    protected void MirrorIf(bool heroFacesLeft) => graphix.FlipX |= heroFacesLeft;
+
     /// <summary>Fails the level and hides the real hero: from here on the rig plays his part.</summary>
     protected virtual void removeTarko()
     {
