@@ -6,9 +6,6 @@ namespace Tarko.Engine;
 /// </summary>
 public sealed class SkeletonAnimation : Renderer
 {
-    /// <summary>Further than any figure reaches from its origin, in units.</summary>
-    private const float Reach = 100;
-
     private readonly Playhead playhead;
     private Figure? figure;
     private string requested = "";
@@ -99,8 +96,8 @@ public sealed class SkeletonAnimation : Renderer
             foreach (var placed in CatchUp().Place(playhead.Clip, playhead.Time))
             {
                 var bounds = placed.Picture.Bounds.Transformed(placed.ToRig * Flip);
-                if (placed.Floor is { } floor)
-                    bounds = new Rect(bounds.Min.X, Math.Max(bounds.Min.Y, floor), bounds.Max.X, Math.Max(bounds.Max.Y, floor));
+                if (placed.Window?.Transformed(Flip) is { } window)
+                    bounds = new Rect(Vector2.Clamp(bounds.Min, window.Min, window.Max), Vector2.Clamp(bounds.Max, window.Min, window.Max));
                 all = all?.Union(bounds) ?? bounds;
             }
             return all;
@@ -188,8 +185,8 @@ public sealed class SkeletonAnimation : Renderer
         foreach (var placed in figure.Place(playhead.Clip, playhead.Time))
         {
             var (where, tint) = (placed.ToRig * toWorld, placed.Tint * Color);
-            if (placed.Floor is { } floor)
-                list.Add(placed.Picture, where, tint, new Rect(-Reach, floor, Reach, Reach).Transformed(toWorld));
+            if (placed.Window is { } window)
+                list.Add(placed.Picture, where, tint, window.Transformed(toWorld));
             else
                 list.Add(placed.Picture, where, tint);
         }

@@ -8,11 +8,15 @@ internal sealed class Figure(Rig rig)
     /// <summary>The height that is left of eyes which blink by being squashed.</summary>
     private const float SlitHeight = 0.1f;
 
+    /// <summary>Further than any figure reaches from its origin, in art pixels.</summary>
+    private const float Reach = 10_000;
+
     private static readonly Matrix3x2 PixelsToUnits = Matrix3x2.CreateScale(1 / Picture.PixelsPerUnit, -1 / Picture.PixelsPerUnit);
 
     private readonly string?[] attachments = new string?[rig.Skeleton.Parts.Count];
     private readonly PartPose[] poses = new PartPose[rig.Skeleton.Parts.Count];
     private readonly Matrix3x2[] transforms = new Matrix3x2[rig.Skeleton.Parts.Count];
+    private readonly Rect?[] windows = new Rect?[rig.Skeleton.Parts.Count];
     private readonly List<PlacedPicture> placed = [];
     private readonly Dictionary<string, Picture?> globalPictures = [];
 
@@ -37,13 +41,19 @@ internal sealed class Figure(Rig rig)
         }
         animation?.Apply(poses, seconds);
         for (var i = 0; i < poses.Length; i++)
+        {
             HangOnParent(parts[i], ref poses[i], out transforms[i]);
+            var outer = parts[i].Parent >= 0 ? windows[parts[i].Parent] : null;
+            windows[i] = Common(outer, parts[i].Window?.Transformed(transforms[i]));
+        }
 
         placed.Clear();
         for (var i = 0; i < rig.Skeleton.Pieces.Count; i++)
             Place(rig.Skeleton.Pieces[i]);
         return placed;
     }
+
+    private static Rect? Common(Rect? one, Rect? other) => one is { } a && other is { } b ? a.Intersection(b) : one ?? other;
 
     private void HangOnParent(RigPart part, ref PartPose pose, out Matrix3x2 transform)
     {
@@ -81,7 +91,9 @@ internal sealed class Figure(Rig rig)
             (picture, place) = (shown, slot.Frame);
         }
         var toRig = Skeleton.UnitsToPixels * place * transform * PixelsToUnits;
-        placed.Add(new PlacedPicture(picture, toRig, pose.Tint, -pose.Floor / Picture.PixelsPerUnit));
+        var window = Common(windows[piece.Part], pose.Floor is { } floor ? new Rect(-Reach, -Reach, Reach, floor) : null);
+        if (window is null or { Width: > 0, Height: > 0 })
+            placed.Add(new PlacedPicture(picture, toRig, pose.Tint, window?.Transformed(PixelsToUnits)));
     }
 
     private Picture? GlobalPicture(string name)
@@ -92,5 +104,5 @@ internal sealed class Figure(Rig rig)
     }
 }
 
-/// <summary>In the rig's units, y up. Nothing of it shows below <paramref name="Floor"/>.</summary>
-internal readonly record struct PlacedPicture(Picture Picture, Matrix3x2 ToRig, Color Tint, float? Floor);
+/// <summary>In the rig's units, y up. Nothing of it shows outside <paramref name="Window"/>.</summary>
+internal readonly record struct PlacedPicture(Picture Picture, Matrix3x2 ToRig, Color Tint, Rect? Window);

@@ -18,6 +18,9 @@ internal sealed record RigPart
     /// <summary>Lazy, because finding the middle of a drawing means painting it.</summary>
     public required Lazy<Vector2> Pivot { get; init; }
 
+    /// <summary>The window outside which nothing of it, or of what hangs on it, is drawn. It moves with the part.</summary>
+    public Rect? Window { get; init; }
+
     public bool IsHidden { get; init; }
 
     /// <summary>Set on one of its parent's alternatives: the attachment name under which it shows.</summary>

@@ -66,7 +66,7 @@ internal sealed class Skeleton : IClipTargets
 
     private static IEnumerable<XElement> Contents(XElement group) => group.Elements().Where(child => Drawable.Contains(child.Name.LocalName));
 
-    private static string? IdOf(XElement element) => element.Attribute("id")?.Value;
+    private static string? IdOf(XElement element) => (element.Attribute("id") ?? element.Attribute("data-show"))?.Value;
 
     private static bool HoldsParts(XElement element) => Contents(element).Any(child => IdOf(child) is not null || HoldsParts(child));
 
@@ -118,6 +118,7 @@ internal sealed class Skeleton : IClipTargets
             Inside = inside,
             Around = around,
             Pivot = new(Vector2.Transform(Vector2.Zero, inside)),
+            Window = WindowOf(element)?.Transformed(inside),
             IsHidden = alternative is null && element.Attribute("display")?.Value == "none",
             Alternative = alternative,
             Alternatives = alternatives,
@@ -136,6 +137,13 @@ internal sealed class Skeleton : IClipTargets
             pieces.Add(new RigPiece(number, sheet.Group(id), Matrix3x2.Identity));
         parts[number] = part with { Pivot = PivotOf(element, part, pieces[firstPiece..]) };
     }
+
+    private Rect? WindowOf(XElement element) => sheet.Numbers(element, "data-clip") switch
+    {
+        [] => null,
+        [var left, var top, var width, var height] => new Rect(left, top, left + width, top + height),
+        _ => throw new ContentException(sheet.Where(element), "data-clip is \"left top width height\""),
+    };
 
     private Lazy<Vector2> PivotOf(XElement element, RigPart part, List<RigPiece> drawing) => sheet.Numbers(element, "data-pivot") switch
     {
@@ -174,6 +182,7 @@ internal sealed class Skeleton : IClipTargets
                 Inside = part.Inside * place,
                 Around = part.Around * place,
                 Pivot = new(() => Vector2.Transform(part.Pivot.Value, place)),
+                Window = part.Window?.Transformed(place),
                 IsHidden = part.IsHidden && number != top,
                 Alternative = number == top ? null : part.Alternative,
             });
