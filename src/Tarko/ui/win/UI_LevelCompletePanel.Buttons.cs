@@ -1,0 +1,51 @@
+namespace Tarko;
+
+// The ways that lead to popups and pages. The three that leave the level post their requests by themselves.
+public sealed partial class UI_LevelCompletePanel
+{
+    private const string Place = "PanelLevelComplete";
+
+    public required TouchItem levelsMenuButton;
+    public required TouchItem nextLevelButton;
+    public required TouchItem replayButton;
+    public required TouchItem rouletteButton;
+    public required TouchItem shopButton;
+    public required TouchItem puzzleButton;
+
+    private TouchItem twitterButton => Get<TouchItem>("back/twitter_button");
+
+    private TouchItem facebookButton => Get<TouchItem>("back/facebook_button");
+
+    private UI_Level LevelUI => Owner.Parent!.Get<UI_Level>();
+
+    private static void Visit(TouchItem button, string analyticsEvent)
+    {
+        AnalyticManager.SendEventAnalytics(analyticsEvent, new EventData { ["place"] = Place });
+        button.Get<SocialLink>().Open();
+    }
+
+    private void WireButtons()
+    {
+        twitterButton.Up += OnTwitterClick;
+        facebookButton.Up += () => Visit(facebookButton, "facebookButton");
+        puzzleButton.Up += OpenPuzzle;
+    }
+
+    private void OnTwitterClick()
+    {
+        App.Log.Info("onTwitterClick");
+        Visit(twitterButton, "twitterButton");
+    }
+
+    private void OpenPuzzle()
+    {
+        LevelUI.onPuzzleClosed_evnt += OnPuzzleClosed;
+        LevelUI.toPuzzle();
+    }
+
+    private void OnPuzzleClosed(UI_Level levelUI)
+    {
+        levelUI.onPuzzleClosed_evnt -= OnPuzzleClosed;
+        checkCurrentSkin();
+    }
+}
