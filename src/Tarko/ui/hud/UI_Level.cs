@@ -12,6 +12,7 @@ public sealed class UI_Level : EventComponent
     private const string NextLevel = "next_level";
     private const string Puzzle = "to_puzzle";
     private const string Shop = "to_shop";
+    private const float PuzzleDepthBehindCurtain = 5;
 
     private static readonly Vector3 DeveloperButtonPlace = new(0.5f, -1.2f, -1);
 
@@ -121,7 +122,14 @@ public sealed class UI_Level : EventComponent
 
     private void OpenPuzzle()
     {
+        var place = restartLayerPanel.Owner.Position + PuzzleDepthBehindCurtain * Vector3.UnitZ;
+        Template.Load("prefabs/UI/Puzzle").Instantiate(position: place).Get<UI_Puzzle>().onClose_evnt += onPuzzleClosed;
         restartLayerPanel.hide();
+    }
+
+    private void onPuzzleClosed(UI_Puzzle popup)
+    {
+        popup.onClose_evnt -= onPuzzleClosed;
         onPuzzleClosed_evnt?.Invoke(this);
         navigateType = Restart;
     }

@@ -33,6 +33,7 @@ public sealed class UI_Pause : Component
     public void showShop()
     {
         Owner.FindInParents<UI_Level>()?.toShop();
+        UI_NewRoulette.RoulletteEventName = "Wardrobe";
         Game.lastSceneForRoulette = App.Scenes.Name;
     }
 

@@ -12,6 +12,8 @@ public sealed partial class UI_LevelCompletePanel
     public required TouchItem shopButton;
     public required TouchItem puzzleButton;
 
+    public bool isRouletteShow { get; private set; }
+
     private TouchItem twitterButton => Get<TouchItem>("back/twitter_button");
 
     private TouchItem facebookButton => Get<TouchItem>("back/facebook_button");
@@ -28,6 +30,8 @@ public sealed partial class UI_LevelCompletePanel
     {
         twitterButton.Up += OnTwitterClick;
         facebookButton.Up += () => Visit(facebookButton, "facebookButton");
+        shopButton.Up += OpenWardrobe;
+        rouletteButton.Up += OpenWheel;
         puzzleButton.Up += OpenPuzzle;
     }
 
@@ -35,6 +39,33 @@ public sealed partial class UI_LevelCompletePanel
     {
         App.Log.Info("onTwitterClick");
         Visit(twitterButton, "twitterButton");
+    }
+
+    private void OpenWardrobe() => UI_Shop.add(toContainer: Child("shop_container")).toClose_evnt += OnWardrobeClosed;
+
+    private void OnWardrobeClosed(UI_Shop wardrobe)
+    {
+        wardrobe.toClose_evnt -= OnWardrobeClosed;
+        checkCurrentSkin();
+    }
+
+    private void OpenWheel()
+    {
+        if (isRouletteShow)
+            return;
+        isRouletteShow = true;
+        UI_NewRoulette.RoulletteEventName = Place;
+        SoundsManager.getI.callAction("i_upper-window-appear");
+        UI_Overlay.add();
+        UI_NewRoulette.add(isShowOnStage: true).toClose_evnt += OnWheelClosed;
+    }
+
+    private void OnWheelClosed(UI_NewRoulette wheel)
+    {
+        wheel.toClose_evnt -= OnWheelClosed;
+        SoundsManager.getI.callAction("i_upper-window-disappear");
+        UI_Overlay.remove();
+        isRouletteShow = false;
     }
 
     private void OpenPuzzle()
