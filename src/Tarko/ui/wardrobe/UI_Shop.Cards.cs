@@ -10,6 +10,7 @@ public sealed partial class UI_Shop
     private const float CardPageWidth = Columns * 1.862f;
     private const float LessonEndSeconds = 1.3f;
     private const string LessonName = "Shop Tutorial";
+    private const string LessonHand = "hint_select_skin";
 
     private static readonly Vector2 FirstCard = new(1, -1.14f);
     private static readonly Vector2 CardSpacing = new(1.85f, -2.48f);
@@ -105,6 +106,7 @@ public sealed partial class UI_Shop
     private void FinishLesson()
     {
         CancelInvoke(configForTutorialMode);
+        Owner.FindChild(LessonName)?.Get<LevelHint>(LessonHand).hide(this);
         Invoke(hide, LessonEndSeconds);
     }
 

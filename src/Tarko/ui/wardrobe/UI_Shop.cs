@@ -169,6 +169,8 @@ public sealed partial class UI_Shop : Component
     {
         var lesson = Template.Load("prefabs/UI/Shop Tutorial").Instantiate(Owner, Owner.Position + HintDepth * Vector3.UnitZ);
         lesson.Name = LessonName;
+        lesson.Get<LevelBubbleHint>("bubble_container/bubble").forcedAnimate();
+        lesson.Get<LevelHint>(LessonHand).forcedAnimate();
     }
 
     private void onRouletteBtnUp()
