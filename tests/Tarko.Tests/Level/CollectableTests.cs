@@ -1,0 +1,81 @@
+using static Tarko.Tests.StagedLevel;
+
+namespace Tarko.Tests;
+
+public class CollectableTests
+{
+    private static int Counted => LevelParams.getInstance().numOfFoundedStars;
+
+    [Fact]
+    public void StarsAndThePieceFlyToTheCounterAndCountOnce()
+    {
+        using var game = Open($"{ThreeStars}\n{Piece}", level: 2);
+        var events = RecordEvents();
+        var corner = Camera.Main[Anchor.UpperLeft];
+
+        foreach (var (name, x) in new[] { ("a", 1.15f), ("b", 1.45f), ("c", 1.75f), ("puzzle_piece", 2.42f) })
+        {
+            var find = App.Scenes.Get(name);
+            game.Tap(name);
+            game.Tap(name);
+            game.WaitUntil(() => find.IsDestroyed, seconds: 2);
+            Assert.Equal(corner.X + x, find.Position.X, precision: 3);
+        }
+
+        Assert.Equal((3, true), (Counted, LevelParams.getInstance().isPuzzleCollected));
+        Assert.Single(events, "all_stars_collected");
+        Assert.Equal(["Star1_Take", "Star2_Take", "Star3_Take"], Sounds.Where(sound => sound.EndsWith("_Take", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void EventsDecideWhenAStarCanBeTaken()
+    {
+        using var game = Open("- { use: star, at: [4, 4.5], isInvisible: true, own: [open, shut] }");
+
+        foreach (var (change, isSeen, counted) in new[] { ("shut", false, 0), ("open shut", true, 0), ("open", true, 1), ("open", true, 1) })
+        {
+            Array.ForEach(change.Split(' '), Post);
+            game.Tap(new Vector2(4, 4.5f));
+            Assert.Equal((isSeen, counted), (Shows("star"), Counted));
+        }
+    }
+
+    [Fact]
+    public void TheRevealBringsOutHiddenStarsButNotOneThatIsOnItsWay()
+    {
+        using var game = Open("""
+            - { use: star, name: open, at: [6, 4.5] }
+            - { use: star, name: unseen, at: [4, 4.5], isInvisible: true }
+            - { name: leaves, at: [5, 4.5, -5], TouchBox: }
+            - { use: star, name: covered, at: [5, 4.5], behind: leaves }
+            """);
+        game.Tap("covered");
+        game.Tap("reveal_button");
+        game.Tap("reveal_yes");
+        game.Wait(1.3f);
+        Assert.Equal((0, false), (Counted, Shows("unseen")));
+
+        game.Tap("open");
+        game.Wait(0.25f);
+        foreach (var star in new[] { "open", "unseen", "covered" })
+            game.Tap(star);
+
+        Assert.Equal(3, Counted);
+        game.Tap("reveal_button");
+        Assert.Equal((true, false), (Shows("all_found"), Shows("reveal_yes")));
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData(Piece, false)]
+    public void TheHintWindowOffersTheRevealWhileAnythingIsLeft(string piece, bool isAllFound)
+    {
+        using var game = Open($"{ThreeStars}\n{piece}", level: 2);
+        Array.ForEach(["a", "b", "c"], game.Tap);
+        game.Wait(1.5f);
+
+        game.Tap("reveal_button");
+
+        Assert.Equal((isAllFound, !isAllFound), (Shows("all_found"), Shows("reveal_yes")));
+    }
+}

@@ -1,0 +1,63 @@
+using static Tarko.Tests.StagedLevel;
+
+namespace Tarko.Tests;
+
+public class HintTests
+{
+    [Theory]
+    [InlineData("show: go")]
+    [InlineData("atStart: true, delay: 1.1")]
+    public void ABubbleSlidesToItsPlaceAndLeavesForGood(string cue)
+    {
+        using var game = Open($"- {{ use: hint_bubble, at: [4, 4], key: level_won, hide: done, {cue} }}");
+        var bubble = App.Scenes.Get("hint_bubble");
+        Assert.False(Shows("hint_text"));
+        Assert.Equal(4.3f, bubble.Position.Y, precision: 3);
+
+        Post("go");
+        game.Wait(0.6f);
+        Post("go");
+        game.Wait(0.6f);
+        var text = bubble.Get<Label>("hint_text");
+        Assert.Equal(("Well done!", 1f, true), (text.Text, text.Alpha, text.IsLive));
+        Assert.Equal(4, bubble.Position.Y, precision: 3);
+
+        Post("done");
+        game.WaitUntil(() => bubble.IsDestroyed, seconds: 0.4f);
+    }
+
+    [Theory]
+    [InlineData("hint_hand", "graphics", false)]
+    [InlineData("hint_arrow", "arrow", true)]
+    public void APointerComesInLoopsAndFadesOnce(string prefab, string part, bool isRemoved)
+    {
+        using var game = Open($"- {{ use: {prefab}, at: [4, 4], show: go, hide: done }}");
+        var hint = App.Scenes.Get(prefab);
+        var pointer = hint.Get<SkeletonAnimation>(part);
+        Assert.False(pointer.IsLive);
+
+        Post("go");
+        Assert.Equal("appearance", pointer.Animation);
+        game.Wait(1);
+        Assert.Equal(("animation", true), (pointer.Animation, pointer.Loop));
+
+        Post("done");
+        Assert.Equal("Fade", pointer.Animation);
+        game.Wait(1);
+        Post("done");
+        Assert.Equal(("", isRemoved), (pointer.Animation, hint.IsDestroyed));
+    }
+
+    [Fact]
+    public void AHintThatIsNotNeededNeverShows()
+    {
+        using var game = Open("""
+            - { use: hint_hand, atStart: true, delay: 1.1, hide: done }
+            - { use: hint_bubble, key: level_won, atStart: true, delay: 1.1, hide: done }
+            """);
+
+        Post("done");
+
+        Assert.False(game.TryWaitUntil(() => Shows("hint_text") || Shows("hint_hand/graphics"), seconds: 1));
+    }
+}

@@ -1,0 +1,96 @@
+using static Tarko.Tests.StagedLevel;
+
+namespace Tarko.Tests;
+
+public class LevelControlsTests
+{
+    [Fact]
+    public void TheTurnAndRunButtonsSteerTheHero()
+    {
+        using var game = Open();
+        var arrow = App.Scenes.Get("turn_button").Get<SkeletonAnimation>("arrow");
+        game.WaitUntil(() => TestLevel.Hero.Owner.Position.X > 4);
+
+        game.Tap("turn_button");
+        game.Tap("turn_button");
+        Assert.Equal("click_left_to_right", arrow.Animation);
+        game.WaitUntil(() => arrow.Animation == "right", seconds: 1);
+        game.WaitUntil(() => !TestLevel.Hero.isBlocked);
+        game.Tap("run_button");
+
+        game.WaitUntil(() => TestLevel.Hero.Owner.Position.X < 2.5f, seconds: 1.3f);
+    }
+
+    [Theory]
+    [InlineData(0, 3, "turnButton: false", "run_button")]
+    [InlineData(0, 4, "runButton: false", "turn_button level_stars")]
+    [InlineData(1, 1, "", "turn_button run_button level_stars lives_plaque")]
+    public void TheTutorialShowsFewerControls(int room, int level, string settings, string shown)
+    {
+        using var game = Open(room: room, level: level, settings: settings);
+
+        Assert.Equal(shown.Split(' '), "turn_button run_button level_stars lives_plaque secret_button".Split(' ').Where(Shows));
+    }
+
+    [Fact]
+    public void TheControlsFollowTheWindow()
+    {
+        using var game = Open();
+
+        App.Screen.Resize(800, 600);
+        game.Step();
+
+        foreach (var control in new[] { "pause_button", "run_button", "reveal_button" })
+            Assert.True(Camera.Main.View.Contains(HeadlessGame.TouchPoint(control)), control);
+    }
+
+    [Fact]
+    public void ADeathLocksTheButtonsAndRestartsOnce()
+    {
+        using var game = Open("- { use: trigger, at: [4, 2.4], size: [0.5, 1], send: [to_fire_tarko] }");
+        var events = RecordEvents();
+        game.WaitUntil(() => events.Contains(TarkoController.LockRestartEvent));
+
+        game.Tap("pause_button");
+        game.Tap("replay_button");
+        Assert.False(Shows("level_pause_ui"));
+        game.WaitUntil(() => events.Contains("reload_level"));
+
+        Assert.Single(events, TarkoController.RestartRequestEvent);
+        Assert.Equal(1, SavesManager.getI.numRestart);
+    }
+
+    [Theory]
+    [InlineData("restart_button", "reload_level", 3)]
+    [InlineData("levels_button", "to_levels_menu", 0)]
+    public void ThePauseWindowLeadsOutAlthoughTimeStands(string button, string result, int restartsInARow)
+    {
+        using var game = Open(prepare: () => SavesManager.getI.numRestart = 2);
+        var events = RecordEvents();
+        game.Tap("pause_button");
+        game.Wait(0.5f);
+        Assert.Equal(0, App.Time.Scale);
+
+        game.Tap(button);
+        game.WaitUntil(() => events.Contains(result), seconds: 1);
+
+        Assert.Equal((1, restartsInARow), (App.Time.Scale, SavesManager.getI.numRestart));
+    }
+
+    [Fact]
+    public void ThePauseWindowSwitchesSoundAndShieldsTheLevel()
+    {
+        using var game = Open("- { use: star, at: [1, 4.5] }", room: 2, level: 14);
+        game.Tap("pause_button");
+        game.Wait(0.5f);
+
+        Array.ForEach(["star", "music_button", "sounds_button", "sounds_button"], game.Tap);
+
+        Assert.Equal((false, true), (SavesManager.getI.getMusic(), SavesManager.getI.getSounds()));
+        Assert.Equal("btn_music_off_up", App.Scenes.Get("music_button").Get<Sprite>().PictureName);
+        Assert.Equal("2-14", App.Scenes.Get("inside/number").Get<Label>().Text);
+        Assert.Equal(0, LevelParams.getInstance().numOfFoundedStars);
+        game.Tap("resume_button");
+        Assert.Equal((1, false), (App.Time.Scale, Shows("level_pause_ui")));
+    }
+}

@@ -1,0 +1,66 @@
+using static Tarko.Tests.StagedLevel;
+
+namespace Tarko.Tests;
+
+public class WinPanelTests
+{
+    private const string Optional = "star_1 star_2 star_3 puzzle_button roulette_button lives twitter_button facebook_button";
+
+    [Theory]
+    [InlineData(0, 4, "a", "star_1")]
+    [InlineData(1, 2, "", "roulette_button lives")]
+    [InlineData(1, 2, "a b c puzzle_piece", "star_1 star_2 star_3 puzzle_button roulette_button lives")]
+    public void ItShowsWhatWasFoundAndIsSoonReady(int room, int level, string taken, string shown)
+    {
+        using var game = Win(room, level, taken);
+
+        Assert.Equal(shown.Split(' '), Optional.Split(' ').Where(Shows));
+    }
+
+    [Fact]
+    public void OnlyTheFirstWayOutIsTaken()
+    {
+        using var game = Win();
+        var events = RecordEvents();
+
+        game.Tap("next_button");
+        game.Tap("next_button");
+        Post(UI_Level.NextLevelRequestEvent);
+        Post(UI_Level.LevelsMenuRequestEvent);
+        game.WaitUntil(() => events.Contains(Level.NextLevelEvent), seconds: 1);
+
+        Assert.Equal(3, Game.getI.currentLevel);
+        Assert.DoesNotContain("to_levels_menu", events);
+    }
+
+    [Fact]
+    public void ASocialButtonWithAnAddressOpensIt()
+    {
+        using var game = Win(prepare: () => PlatformSettings.Current.Addresses["twitter"] = "https://example.org/tarko");
+
+        game.Tap("twitter_button");
+
+        Assert.Equal("https://example.org/tarko", App.Service<IBrowser>().LastOpened);
+        Assert.False(Shows("facebook_button"));
+    }
+
+    [Fact]
+    public void TheDevelopersButtonWinsWithEverything()
+    {
+        using var game = Open(level: 2, prepare: () => SavesManager.getI.SecretButton = true);
+
+        game.Tap("secret_button");
+
+        game.WaitUntil(() => Shows("star_3") && Shows("puzzle_button"), seconds: 2.2f);
+    }
+
+    private static TestGame Win(int room = 1, int level = 2, string taken = "", Action? prepare = null)
+    {
+        var game = Open($"{ThreeStars}\n{Piece}", room, level, prepare: prepare);
+        Array.ForEach(taken.Split(' ', StringSplitOptions.RemoveEmptyEntries), game.Tap);
+        game.WaitUntil(() => Shows("level_complete_panel"));
+        game.WaitUntil(() => Shows("next_button"), seconds: 2.1f);
+        game.Wait(0.3f);
+        return game;
+    }
+}
