@@ -27,14 +27,21 @@ internal sealed class BlueprintReader(ContentLibrary library)
 
         var file = library.ReadYaml(path);
         var parameters = new PrefabParameters(file.Find("params"), entries, usedAt);
-        ContentEntry[] body = [.. file.Entries.Where(entry => entry.Key is not ("params" or "camera"))];
+        ContentEntry[] written = [.. file.Entries.Where(entry => entry.Key is not ("params" or "camera"))];
+        var body = parameters.Substitute(new ContentNode(file.Where, entries: written));
 
+        // The parameters of the prefab that this one builds on are open to its users too.
         openPrefabs.Push(path);
-        var blueprint = Read(parameters.Substitute(new ContentNode(file.Where, entries: body)));
+        var inherited = ParametersUnder(body).Except(parameters.Names).ToList();
+        var handedDown = entries.Where(entry => inherited.Contains(entry.Key) && !entry.Value.IsEmpty).ToList();
+        var blueprint = Read(new ContentNode(file.Where, entries:
+            [.. body.Entries.ExceptBy(handedDown.Select(entry => entry.Key), entry => entry.Key), .. handedDown]));
         openPrefabs.Pop();
+
         if (file.Find("name") is null)
             blueprint.Name = Path.GetFileNameWithoutExtension(path);
-        return Apply(blueprint, entries.Where(entry => !parameters.Contains(entry.Key)), parameters.Names);
+        List<string> parameterNames = [.. parameters.Names, .. inherited];
+        return Apply(blueprint, entries.Where(entry => !parameterNames.Contains(entry.Key)), parameterNames);
     }
 
     /// <summary>A prefab is named by its path under prefabs/, or by as much of the path's end as tells it from the others.</summary>
@@ -48,6 +55,17 @@ internal sealed class BlueprintReader(ContentLibrary library)
             [] => throw name.Error($"there is no prefab '{name.Text}'{Spelling.Hint(shortName, prefabs.Select(group => group.Key!))}"),
             var several => throw name.Error($"'{name.Text}' could be {string.Join(" or ", several)}"),
         };
+    }
+
+    private IEnumerable<string> ParametersUnder(ContentNode prefab)
+    {
+        var seen = new HashSet<string>();
+        while (prefab.Find("use") is { } use && !use.Text.Contains('$', StringComparison.Ordinal) && seen.Add(use.Text))
+        {
+            prefab = library.ReadYaml(PrefabPath(use));
+            foreach (var parameter in prefab.Find("params")?.Entries ?? [])
+                yield return parameter.Key;
+        }
     }
 
     private Blueprint Apply(Blueprint target, IEnumerable<ContentEntry> entries, IEnumerable<string>? parameterNames = null)

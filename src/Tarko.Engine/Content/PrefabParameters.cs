@@ -28,8 +28,6 @@ internal sealed partial class PrefabParameters
 
     public static bool IsRequired(ContentNode fallback) => fallback is { IsText: true, Text: RequiredMark };
 
-    public bool Contains(string name) => values.ContainsKey(name);
-
     public ContentNode Substitute(ContentNode node) => node switch
     {
         { IsText: true } => SubstituteText(node),

@@ -9,7 +9,8 @@ public sealed class UI_LevelReverseButton : Component
 
     public bool isFlipped { get; private set; }
 
-    private TarkoController? tarkoController => _tarkoController ??= App.Scenes.Find("tarko")?.Get<TarkoController>();
+    // Found even while he still waits behind the entrance door.
+    private TarkoController? tarkoController => _tarkoController ??= TarkoController.Current;
 
     protected override void OnStart()
     {
