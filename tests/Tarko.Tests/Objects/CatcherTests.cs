@@ -1,0 +1,239 @@
+using static Tarko.Tests.BareLevel;
+
+namespace Tarko.Tests;
+
+public class CatcherTests
+{
+    private const string Lever = "- { use: lever, at: [7.2, 4], send: [go] }\n";
+    private const string Pit =
+        "- { use: ground, outline: [-1.6 1.9, 4.1 1.9, 4.1 0.6, 5.9 0.6, 5.9 1.9, 11.2 1.9, 11.2 -0.4, -1.6 -0.4] }\n";
+
+    private const string Flat = TestLevel.Floor + "\n";
+    private const string Bridge = Lever + "- { use: lift, width: 2.2, path: [5 5, 5 1.92], speed: 4, own: [go] }\n";
+    private const string Ferry = Lever + "- { use: lift, path: [5 1.92, 5 2.05], own: [go] }\n";
+    private const string Worm = "- { use: worm, at: [5, 1.9] }\n";
+
+    /// <summary>A small level for each kind, and how the player gets him through it.</summary>
+    private static readonly Dictionary<string, (string Objects, string Solution)> Levels = new()
+    {
+        ["flower"] = (Flat + "- { use: flower, at: [5, 1.9] }", "until tarko x > 3\ntap flower"),
+        ["crab"] = (Flat + "- { use: crab, at: [5, 1.9] }", "until tarko x > 3\ntap crab"),
+        ["lizard"] = (Flat + "- { use: lizards, at: [3.2, 1.9], dx: 3.4 }",
+            "until tarko x > 2\ntap pangolin_first\nuntil tarko x > 5\ntap pangolin_second"),
+        ["snake"] = (Pit + Bridge + "- { use: snake, at: [5, 1.9] }", "wait 0.5\ntap lever"),
+        ["trap"] = (Flat + Lever + "- { use: trap, at: [5, 1.9] }\n- { use: lift, path: [5 5, 5 2.08], speed: 4, own: [go] }",
+            "wait 0.5\ntap lever"),
+        ["fish"] = (Flat + Ferry + "- { use: fish, at: [5, 1.45], width: 0.6 }", "wait 0.5\ntap lever"),
+        ["worm"] = (Flat + Lever + Worm + "- { use: board, path: [7 2.05, 5 2.05], own: [go] }", "wait 0.5\ntap lever"),
+        ["crocodile"] = (Pit + "- { use: crocodile, at: [5, 1.9], tarkoTime: 1.7 }", "until tarko x > 3\ntap run_button"),
+
+        // Getting past it is a matter for the spray and its tests.
+        ["spider"] = (Flat + "- { use: spider, at: [5, 1.9] }", ""),
+    };
+
+    [Theory]
+    [InlineData("flower")]
+    [InlineData("crab")]
+    [InlineData("lizard")]
+    [InlineData("snake")]
+    [InlineData("trap")]
+    [InlineData("fish")]
+    [InlineData("worm")]
+    [InlineData("crocodile")]
+    public void HeGetsPastWhenThePlayerActs(string kind)
+    {
+        using var game = LevelOf(kind);
+        Assert.Equal(Outcome.Won, game.Play(Levels[kind].Solution));
+    }
+
+    [Theory]
+    [InlineData("flower", "grabbed_tarko", "Flower_Eat")]
+    [InlineData("crab", "grabbed_tarko", "Crab_CatchTarko")]
+    [InlineData("lizard", "grabbed_tarko", "Lizard_CatchingTarko")]
+    [InlineData("snake", "grabbed_tarko", "Snake_InThePit")]
+    [InlineData("spider", "tarkos", "Spider_GettingTarkoDownInWeb")]
+    [InlineData("trap", "Tarko_trapped", "Trap_Closed")]
+    [InlineData("fish", "grabbed_tarko", "Fish_Appears")]
+    [InlineData("worm", "grabbed_tarko", "Worm_CoughtTarko")]
+    [InlineData("crocodile", "grabbed_tarko", "Crocodile_CatchingTarko")]
+    public void LeftAloneHeIsCaughtOnceAndTheLevelRestartsAfterTheEnemysDelay(string kind, string animation, string sound)
+    {
+        using var game = LevelOf(kind);
+        var enemy = App.Scenes.Find<Catcher>()!;
+        enemy.setDelayForLevelFail(2.5f);
+        var events = RecordEvents();
+
+        Assert.Equal(Outcome.Failed, game.Play());
+        Assert.False(Hero.Owner.IsActive);
+        Assert.Equal(enemy.Owner.Position.X, HeroPlace.X, tolerance: 0.2f);
+
+        game.Wait(2.4f);
+        Assert.Equal(animation, enemy.graphix.Animation);
+        Assert.Equal(1, TimesHeard(sound));
+        Assert.DoesNotContain(TarkoController.RestartRequestEvent, events);
+        game.Wait(0.2f);
+        Assert.Contains(TarkoController.RestartRequestEvent, events);
+    }
+
+    [Theory]
+    [InlineData("flower", 0)]
+    [InlineData("crab", 0)]
+    [InlineData("lizards", 0)]
+    [InlineData("spider", 0)]
+    [InlineData("worm", 0)]
+    [InlineData("fish", -0.3f)]
+    public void ACatchIsMirroredForAHeroWhoComesFromTheRight(string prefab, float y)
+    {
+        using var game = Open(FormattableString.Invariant($"{{ use: {prefab}, at: [-2, {y}] }}"), hero: "isFlipped: true");
+        game.WaitUntil(() => Hero.isFailed);
+        Assert.True(App.Scenes.Find<Catcher>()!.graphix.FlipX);
+    }
+
+    [Fact]
+    public void TheCaughtHeroWearsHisOutfit()
+    {
+        Assert.Equal(PictureOfTheCatch(Outfit.Default), PictureOfTheCatch(Outfit.Default));
+        Assert.NotEqual(PictureOfTheCatch(Outfit.Default), PictureOfTheCatch("puzzle1"));
+
+        static byte[] PictureOfTheCatch(string outfit)
+        {
+            using var game = Open("{ use: trap, at: [2, 0] }", before: () => SavesManager.getI.setCurrentSkin(outfit));
+            game.WaitUntil(() => Hero.isFailed);
+            var path = Path.Combine(game.DataFolder, "catch.png");
+            game.Shot(path);
+            return File.ReadAllBytes(path);
+        }
+    }
+
+    [Theory]
+    [InlineData("crab")]
+    [InlineData("flower")]
+    public void AHiddenCatcherIgnoresTapsAndComesBackUnderAHeroWhoDawdles(string kind)
+    {
+        using var game = TestLevel.OnFloor($"- {{ use: {kind}, at: [4, 1.9], delayAfterTouch: 2, send: [hid] }}");
+        var events = RecordEvents();
+        Assert.Equal(Outcome.Failed, game.Play($"""
+            until tarko x > 3
+            tap {kind}
+            wait 0.3
+            tap 4.5 2.87
+            until tarko x > 3.7
+            tap tarko
+            wait 1.4
+            tap 4.5 2.87
+            """));
+
+        // The flower uses the one slot for its meal as well.
+        Assert.Equal(kind == "flower" ? 2 : 1, events.Count(name => name == "hid"));
+    }
+
+    [Theory]
+    [InlineData("crab", "Crab_10_Times")]
+    [InlineData("lizards", "Lizzard_10_Times")]
+    public void ATapComesTooLateOnceHeIsSeized(string prefab, string feat)
+    {
+        using var game = TestLevel.OnFloor($"- {{ use: {prefab}, at: [4, 1.9], send: [hid, seized] }}");
+        var events = RecordEvents();
+        Assert.Equal(Outcome.Failed, game.Play("until event seized\ntap 4.55 2.8"));
+        Assert.Equal(["seized"], events.Where(name => name is "hid" or "seized"));
+        Assert.Equal(1, AchievementsManager.instance.returnNodeByName(feat)!.Int("count"));
+    }
+
+    [Fact]
+    public void TheLizardComesOutOfTheOtherBush()
+    {
+        using var game = LevelOf("lizard");
+        Assert.Equal(Outcome.Failed, game.Play("tap pangolin_second\nuntil tarko x > 2\ntap pangolin_first"));
+        Assert.Equal(6.6f, HeroPlace.X, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void AFlowerThatEntersAsACloudSettlesDown()
+    {
+        using var game = Walking("{ use: flower, at: [9, 0], isEnterLikeCloud: true, active: false }");
+        var flower = App.Scenes.Find<LevelFlowerKiller>(includeInactive: true)!;
+        flower.Owner.SetActive(true);
+        game.Wait(0.3f);
+        Assert.Equal("appearance_in_final", flower.graphix.Animation);
+        game.Wait(1);
+        Assert.Equal("statics", flower.graphix.Animation);
+    }
+
+    [Fact]
+    public void ASneezingSpiderLetsHimPass()
+    {
+        using var game = LevelOf("spider");
+        App.Scenes.Find<LevelSpider>()!.isToxic = true;
+        Assert.Equal(Outcome.Won, game.Play());
+    }
+
+    [Fact]
+    public void HeTakesNoOrdersUntilHeHasLeftTheLastCrocodile()
+    {
+        using var game = Open("{ use: crocodile, at: [2.5, 0] }, { use: crocodile, at: [4.7, 0] }");
+        game.WaitUntil(() => Hero.numOfCrocodiles == 2);
+        game.WaitUntil(() => HeroPlace.X > 4.7f);
+        Assert.True(Hero.isBlocked);
+        Assert.Equal("click_teeth", App.Scenes.Find<LevelCrocodile>()!.graphix.Animation);
+        game.Wait(6);
+        Assert.Equal((false, false, "go"), (Hero.isBlocked, Hero.isFailed, Hero.tarko.Animation));
+    }
+
+    [Fact]
+    public void ACrocodileThatHasEatenHimDoesNotLetHimGo()
+    {
+        using var game = Open("{ use: crocodile, at: [2.5, 0], tarkoTime: 1 }");
+        var crocodile = App.Scenes.Find<LevelCrocodile>()!;
+        game.WaitUntil(() => crocodile.graphix.Animation == "grabbed_tarko");
+        game.Wait(0.1f);
+
+        // Takes his sensor out of the trigger, which a mere hiding would not report.
+        Hero.Owner.MoveTo(new Vector2(2.5f, 3));
+        game.Wait(1.5f);
+        Assert.Equal((true, true, "grabbed_tarko"), (Hero.isFailed, Hero.isBlocked, crocodile.graphix.Animation));
+    }
+
+    [Theory]
+    [InlineData("first", false)]
+    [InlineData("second", true)]
+    public void OnlyTheFirstBlockOfAPairHoldsAWormDown(string block, bool isCaught)
+    {
+        using var game = Open($$"""
+            { use: worm, at: [2, 0] },
+            { name: {{block}}, at: [2, -0.2], children: [{ name: colliders, children: [{ name: box, BoxCollider: { size: 0.3 } }] }] }
+            """);
+        game.Wait(5);
+        Assert.Equal(isCaught, Hero.isFailed);
+        Assert.Equal(isCaught ? "grabbed_tarko" : "statics", App.Scenes.Find<LevelWorm>()!.graphix.Animation);
+    }
+
+    [Fact]
+    public void AWormKnocksUnderHimAndStrikesWhenTheBoardIsGone()
+    {
+        using var game = TestLevel.OnFloor(Worm, "- { use: board, path: [5 2.05, 7 2.05] }");
+        game.WaitUntil(() => HeroPlace.X > 4.8f);
+        game.Tap("tarko");
+        game.Wait(5);
+        Assert.Equal("attacks_board", App.Scenes.Find<LevelWorm>()!.graphix.Animation);
+        Assert.Equal(2, TimesHeard("Worm_Knocks"));
+
+        App.Scenes.Get("board").SetActive(false);
+        Assert.Equal(Outcome.Failed, game.Play());
+    }
+
+    [Fact]
+    public void ABombKnocksTheWormOutAndMakesHimDuck()
+    {
+        using var game = TestLevel.OnFloor(Worm, "- { use: bomb, at: [6.5, 2.2], Body: { velocity: [-2, 0] } }");
+        game.Wait(4);
+        Assert.True(Hero.isStopped);
+        Assert.Null(App.Scenes.Find("bomb"));
+        Assert.Equal(1, TimesHeard("Worm_Explosion"));
+        Assert.Equal(Outcome.Won, game.Play("tap tarko"));
+        Assert.Equal("padded_bomb", App.Scenes.Find<LevelWorm>()!.graphix.Animation);
+    }
+
+    private static TestGame LevelOf(string kind) => TestLevel.With(TestLevel.Doors, Levels[kind].Objects);
+
+    private static int TimesHeard(string sound) => App.Shared<AudioHistory>().Fired.Count(name => name == sound);
+}
