@@ -1,0 +1,105 @@
+namespace Tarko.Tests;
+
+public sealed class PortalTests
+{
+    private const string Pit = "- { use: trigger, at: [5, 2.2], size: [0.1, 0.4], send: [tarko_fall] }";
+    private const string Ledge = "- { use: ground, outline: [-1.6 4.4, 11.2 4.4, 11.2 4, -1.6 4] }";
+
+    private static TarkoController Hero => TestLevel.Hero;
+
+    [Theory]
+    [InlineData("use: tubes, from: [3.6, 2.5], to: [6, 2.5]")]
+    [InlineData("use: tubes, from: [3.6, 2.5], to: [6.5, 5], out: down, skin: stone")]
+    [InlineData("use: portal_doors, from: [3.6, 2.5], to: [6, 2.5]")]
+    [InlineData("children: [{ use: portal_door, name: first, at: [3.6, 2.5] }, { use: tube, name: second, at: [6, 2.5], mouth: right }]")]
+    [InlineData("children: [{ use: tube, name: first, at: [3.6, 2.5] }, { use: portal_door, name: second, at: [6, 2.5], isLeft: false }]")]
+    [InlineData("use: magic_portals, from: [3.6, 2.65], to: [6, 4.5]")]
+    [InlineData("use: yellow_portals, from: [3.6, 2.65], to: [6, 2.65], third: [5, 4]")]
+    public void A_pair_takes_the_hero_past_a_pit_and_frees_him(string pair)
+    {
+        using var game = TestLevel.OnFloor(Pit, $"- {{ name: pair, {pair} }}");
+        game.WaitUntil(() => Hero.Owner.Position.X > 5.5f);
+        game.WaitUntil(() => !Hero.isBlocked && !Hero.isTarkoInExit);
+        Assert.Equal(Outcome.Won, game.Play());
+    }
+
+    [Fact]
+    public void Tubes_that_face_the_same_way_turn_him_round_and_take_him_back_again()
+    {
+        using var game = TestLevel.OnFloor(Ledge, "- { use: tubes, from: [3.6, 2.5], to: [6, 5], out: left }");
+        game.WaitUntil(() => Hero.Owner.Position is { X: < 4, Y: > 4 });
+        Hero.toReverse();
+        game.WaitUntil(() => Hero.Owner.Position is { X: < 2.2f, Y: < 3 });
+        Assert.False(Hero.isBlocked);
+    }
+
+    [Fact]
+    public void A_locked_tube_turns_him_round_and_lets_go_of_him()
+    {
+        using var game = TestLevel.OnFloor("- { use: tubes, from: [6, 5], to: [4, 2.5], out: left, oneWay: true }");
+        game.WaitUntil(() => Hero.isFlipped);
+        Assert.True(Hero.isBlocked);
+        game.WaitUntil(() => Hero.Owner.Position.X < 2.7f);
+        Assert.False(Hero.isBlocked);
+    }
+
+    [Fact]
+    public void A_hero_who_drops_in_hidden_rolls_out()
+    {
+        using var game = TestLevel.OnFloor(Ledge, "- { use: tubes, from: [3, 5], in: up, to: [5, 2.5] }");
+        game.WaitUntil(() => Hero.Owner.Position.X > 1.5f);
+        Hero.stop();
+        Hero.Owner.MoveTo(new Vector2(3, 7));
+        game.WaitUntil(() => Hero.Owner.Position.X > 6.05f);
+        Assert.True(Hero is { isStopped: true, isBlocked: false });
+    }
+
+    [Fact]
+    public void The_shadow_goes_through_alone_and_leaves_the_tubes_open()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: shadow_double, at: [2.6, 2.4] }", "- { use: tubes, from: [4, 2.5], to: [6, 2.5] }");
+        game.WaitUntil(() => App.Scenes.Get(LevelTarkoShadow.ObjectName).Position.X > 5.5f);
+        Assert.True(Hero.Owner.Position.X < 3.5f);
+        game.WaitUntil(() => Hero.Owner.Position.X > 7.2f);
+        Assert.False(Hero.isBlocked);
+    }
+
+    [Theory]
+    [InlineData(1, Outcome.Failed)]
+    [InlineData(2, Outcome.Won)]
+    [InlineData(3, Outcome.Failed)]
+    [InlineData(5, Outcome.Won)]
+    public void A_lever_moves_the_yellow_exit_round_its_circle(int pulls, Outcome outcome)
+    {
+        using var game = TestLevel.OnFloor(
+            Pit,
+            "- { use: lever, at: [8, 4], send: [next] }",
+            "- { use: yellow_portals, from: [4.2, 2.65], to: [5, 4], third: [5, 5.5], own: [next],"
+            + " children: [{ use: yellow_portal, name: fourth, at: [6.2, 2.65] }] }");
+        Assert.Equal(outcome, game.Play(string.Concat(Enumerable.Repeat("tap lever\nwait 0.7\n", pulls))));
+    }
+
+    [Theory]
+    [InlineData("use: tube, name: first")]
+    [InlineData("use: portal_door, name: second")]
+    [InlineData("use: magic_portal")]
+    [InlineData("use: yellow_portal, name: third")]
+    public void A_portal_without_a_partner_is_refused(string portal)
+    {
+        using var game = new TestGame();
+        var scene = SceneFile.Parse(TestGame.Content, "lonely", $"objects: [{{ name: pair, children: [{{ {portal} }}] }}]");
+        Assert.Contains("no partner", Assert.Throws<ContentException>(() => scene.Build()).Message);
+    }
+
+    [Fact]
+    public void A_fake_exit_flees_from_him_and_another_turns_into_the_real_one()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: fake_exit, at: [5, 2.5], shown: true, near: [fled], own: [~, fled] }",
+            "- { use: fake_exit, name: last, at: [8.8, 2.5], show_exit_door: true, own: [fled] }");
+        game.WaitUntil(() => Hero.Owner.Position.X > 2);
+        Assert.Null(App.Scenes.Find("exit"));
+        Assert.Equal(Outcome.Won, game.Play());
+    }
+}
