@@ -7,14 +7,14 @@ public static class Pair
     public const string Second = "second";
 
     /// <summary>The same kind of component on the sibling of that name.</summary>
-    public static T? Sibling<T>(this T member, string name) where T : Component =>
+    public static T? FindSibling<T>(this T member, string name) where T : Component =>
         member.Owner.Parent?.FindChild(name)?.Find<T>();
 
     /// <summary>The other of "first" and "second"; null for one that is neither, or is alone.</summary>
     public static T? Partner<T>(this T member) where T : Component => member.Name switch
     {
-        First => member.Sibling(Second),
-        Second => member.Sibling(First),
+        First => member.FindSibling(Second),
+        Second => member.FindSibling(First),
         _ => null,
     };
 

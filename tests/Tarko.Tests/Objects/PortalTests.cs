@@ -2,7 +2,7 @@ namespace Tarko.Tests;
 
 public sealed class PortalTests
 {
-    private const string Pit = "- { use: trigger, at: [5, 2.2], size: [0.1, 0.4], send: [tarko_fall] }";
+    private const string Pit = "- { use: trigger, at: [4.6, 2.2], size: [0.1, 0.4], send: [tarko_fall] }";
     private const string Ledge = "- { use: ground, outline: [-1.6 4.4, 11.2 4.4, 11.2 4, -1.6 4] }";
 
     private static TarkoController Hero => TestLevel.Hero;
@@ -10,9 +10,9 @@ public sealed class PortalTests
     [Theory]
     [InlineData("use: tubes, from: [3.6, 2.5], to: [6, 2.5]")]
     [InlineData("use: tubes, from: [3.6, 2.5], to: [6.5, 5], out: down, skin: stone")]
-    [InlineData("use: portal_doors, from: [3.6, 2.5], to: [6, 2.5]")]
+    [InlineData("use: portal_doors, from: [3.6, 2.5], to: [5.6, 2.5]")]
     [InlineData("children: [{ use: portal_door, name: first, at: [3.6, 2.5] }, { use: tube, name: second, at: [6, 2.5], mouth: right }]")]
-    [InlineData("children: [{ use: tube, name: first, at: [3.6, 2.5] }, { use: portal_door, name: second, at: [6, 2.5], isLeft: false }]")]
+    [InlineData("children: [{ use: tube, name: first, at: [3.6, 2.5] }, { use: portal_door, name: second, at: [5.6, 2.5], isLeft: false }]")]
     [InlineData("use: magic_portals, from: [3.6, 2.65], to: [6, 4.5]")]
     [InlineData("use: yellow_portals, from: [3.6, 2.65], to: [6, 2.65], third: [5, 4]")]
     public void A_pair_takes_the_hero_past_a_pit_and_frees_him(string pair)
@@ -73,11 +73,11 @@ public sealed class PortalTests
     public void A_lever_moves_the_yellow_exit_round_its_circle(int pulls, Outcome outcome)
     {
         using var game = TestLevel.OnFloor(
-            Pit,
+            "- { use: trigger, at: [6, 5], size: [4, 0.4], send: [tarko_fall] }",
             "- { use: lever, at: [8, 4], send: [next] }",
-            "- { use: yellow_portals, from: [4.2, 2.65], to: [5, 4], third: [5, 5.5], own: [next],"
+            "- { use: yellow_portals, from: [4, 2.65], to: [5.5, 5.5], third: [7, 5.5], own: [next],"
             + " children: [{ use: yellow_portal, name: fourth, at: [6.2, 2.65] }] }");
-        Assert.Equal(outcome, game.Play(string.Concat(Enumerable.Repeat("tap lever\nwait 0.7\n", pulls))));
+        Assert.Equal(outcome, game.Play(string.Concat(Enumerable.Repeat("tap lever\nwait 0.5\n", pulls))));
     }
 
     [Theory]

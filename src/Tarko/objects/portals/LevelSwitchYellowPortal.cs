@@ -13,7 +13,7 @@ public sealed class LevelSwitchYellowPortal : LevelMagicPortal
 
     /// <summary>The exit that follows this one; after the last comes "second" again.</summary>
     public LevelSwitchYellowPortal nextPortal => field ??=
-        Exits.SkipWhile(name => name != Name).Skip(1).Append(Pair.Second).Select(this.Sibling).First(exit => exit is not null)!;
+        Exits.SkipWhile(name => name != Name).Skip(1).Append(Pair.Second).Select(this.FindSibling).First(exit => exit is not null)!;
 
     protected override bool IsOpen => isActive;
 
@@ -52,7 +52,7 @@ public sealed class LevelSwitchYellowPortal : LevelMagicPortal
     }
 
     protected override LevelMagicPortal? FindOtherEnd() =>
-        base.FindOtherEnd() ?? (Exits.Contains(Name) ? this.Sibling(Pair.First) : null);
+        base.FindOtherEnd() ?? (Exits.Contains(Name) ? this.FindSibling(Pair.First) : null);
 
     private void Disappear()
     {
