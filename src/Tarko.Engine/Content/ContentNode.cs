@@ -39,10 +39,11 @@ public sealed class ContentNode
             ? number
             : throw Error($"'{Text}' is not a whole number");
 
+    /// <summary>1 and 0 count too, so that a prefab's sum can give a flag.</summary>
     public bool Flag => Text switch
     {
-        "true" => true,
-        "false" => false,
+        "true" or "1" => true,
+        "false" or "0" => false,
         _ => throw Error($"'{Text}' is neither true nor false"),
     };
 
