@@ -28,6 +28,19 @@ public sealed class UI_Overlay : Component
 
     public static void remove() => App.Scenes.Find(SharedName)?.Get<UI_Overlay>().hide();
 
+    /// <summary>For a window that opens over a screen.</summary>
+    public static void AddWithSound()
+    {
+        SoundsManager.getI.callAction("i_upper-window-appear");
+        add();
+    }
+
+    public static void RemoveWithSound()
+    {
+        SoundsManager.getI.callAction("i_upper-window-disappear");
+        remove();
+    }
+
     public void show()
     {
         overlay.Layer = SceneNames.IsLevelOpen ? SortingLayer.UI : SortingLayer.Default;

@@ -12,6 +12,9 @@ public sealed class LevelTarkoInMenu : Component
 
     public SkeletonAnimation graphix => field ??= Get<SkeletonAnimation>("tarko");
 
+    /// <summary>Puts the outfit that is worn now on every menu hero of the scene.</summary>
+    public static void DressAll() => App.Scenes.FindAll<LevelTarkoInMenu>().ForEach(static hero => hero.Dress());
+
     public void pressOnTarko()
     {
         if (!canChangeAnim)
@@ -26,6 +29,8 @@ public sealed class LevelTarkoInMenu : Component
 
     public void setState(string name, bool loop, bool forced = false) => graphix.SetState(name, loop, forced);
 
+    protected override void OnEnable() => Dress();
+
     protected override void OnStart() => Get<TouchItem>().Down += pressOnTarko;
 
     private static int DrawOtherThan(int last, int highest)
@@ -35,6 +40,13 @@ public sealed class LevelTarkoInMenu : Component
             drawn = App.Random.Range(1, highest + 1);
         while (drawn == last);
         return drawn;
+    }
+
+    // Dressing drops the callback that would end a reaction, so the reaction is ended here.
+    private void Dress()
+    {
+        Outfit.Dress(graphix);
+        Relax();
     }
 
     private void Relax()

@@ -55,16 +55,14 @@ public sealed partial class UI_LevelCompletePanel
             return;
         isRouletteShow = true;
         UI_NewRoulette.RoulletteEventName = Place;
-        SoundsManager.getI.callAction("i_upper-window-appear");
-        UI_Overlay.add();
+        UI_Overlay.AddWithSound();
         UI_NewRoulette.add(isShowOnStage: true).toClose_evnt += OnWheelClosed;
     }
 
     private void OnWheelClosed(UI_NewRoulette wheel)
     {
         wheel.toClose_evnt -= OnWheelClosed;
-        SoundsManager.getI.callAction("i_upper-window-disappear");
-        UI_Overlay.remove();
+        UI_Overlay.RemoveWithSound();
         isRouletteShow = false;
     }
 
