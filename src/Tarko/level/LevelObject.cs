@@ -65,9 +65,10 @@ public class LevelObject : EventComponent
         removeEventsFromNotificationCenter();
     }
 
-    /// <summary>A component of the object of this name beside it.</summary>
-    protected T Sibling<T>(string name) where T : class =>
-        Owner.Parent?.Get<T>(name) ?? throw new InvalidOperationException($"{Owner.Path} has no '{name}' beside it.");
+    protected SceneObject Sibling(string name) =>
+        Owner.Parent?.FindChild(name) ?? throw new InvalidOperationException($"{Owner.Path} has no '{name}' beside it.");
+
+    protected T Sibling<T>(string name) where T : class => Sibling(name).Get<T>();
 
     /// <summary>Listens to an own slot, if the level uses it.</summary>
     protected void ListenToSlot(int slot, NotificationCenter.callback listener)

@@ -145,9 +145,6 @@ public partial class LevelMovablePlatform : LevelObject
         PostSlot(EVENT_IS_END_TO_MOVE);
     }
 
-    private SceneObject Sibling(string name) =>
-        Owner.Parent?.Child(name) ?? throw new InvalidOperationException($"{this} needs a parent that holds '{name}'.");
-
     private void MoveOne(int direction)
     {
         ray = direction > 0 ? Front : Back;

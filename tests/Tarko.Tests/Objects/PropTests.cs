@@ -1,0 +1,201 @@
+namespace Tarko.Tests;
+
+/// <summary>Breakable, loose and dragged things, springs, bubbles, the ant and the spray, each in a small level.</summary>
+public class PropTests
+{
+    /// <summary>The floor, with a gap of 1.4 or of 2.4 round x 5.</summary>
+    private const string NarrowGap = """
+        - { use: ground, outline: [-1.6 1.9, 4.3 1.9, 4.3 -0.4, -1.6 -0.4] }
+        - { use: ground, outline: [5.7 1.9, 11.2 1.9, 11.2 -0.4, 5.7 -0.4] }
+        """;
+
+    private const string WideGap = """
+        - { use: ground, outline: [-1.6 1.9, 3.8 1.9, 3.8 -0.4, -1.6 -0.4] }
+        - { use: ground, outline: [6.2 1.9, 11.2 1.9, 11.2 -0.4, 6.2 -0.4] }
+        """;
+
+    private const string Floor = TestLevel.Floor;
+    private const string Button = "\n- { use: button, at: [2, 4], send: [go] }";
+    private const string DarkStone = "- { use: stone, at: [5, 1.9] }\n- { use: darkness, at: [5, 2.5], size: 3, own: [go] }" + Button;
+    private const string HideMidway = "until tarko x > 4.7\ntap tarko";
+
+    public static TheoryData<string, string, string, Outcome> Puzzles => new()
+    {
+        { Floor, "- { use: stone, at: [5, 1.9] }", "tap stone", Outcome.Open },
+        { Floor, "- { use: block_pair, at: [5, 2.4], second: [0, 2] }", "tap first", Outcome.Open },
+        { NarrowGap, "- { use: block_pair, at: [5, 4.4], second: [0, -3], size: [1.4, 1] }", "tap first", Outcome.Failed },
+        { Floor, DarkStone, "tap button\nwait 1.1\ntap stone", Outcome.Open },
+        {
+            NarrowGap, "- { use: drag_plank, at: [5, 4], upright: true, back: 2.1, width: 1.36 }",
+            "press drag_plank\nmove 5 0.5 1\nrelease", Outcome.Failed
+        },
+        { NarrowGap, "- { use: drag_leaf, at: [7, 1.92], back: 2 }", "press drag_leaf\nmove 3 1.6 1\nrelease", Outcome.Failed },
+        {
+            NarrowGap, "- { use: spring, at: [3.7, 1.9], own: [go], push: 2.2 }" + Button,
+            "until tarko x > 3.6\ntap button", Outcome.Failed
+        },
+        {
+            NarrowGap + "\n- { use: ground, outline: [4.3 1, 5.7 1, 5.7 -0.4, 4.3 -0.4] }",
+            "- { use: boulder, at: [5, 5], held: true, own: [go] }" + Button, "tap button", Outcome.Open
+        },
+        {
+            Floor, """
+                - { use: bubble_maker, at: [4, 1.9] }
+                - { use: drag_thorns, at: [6, 6], back: 2 }
+                - { use: drag_leaf, at: [6, 3.2], back: 2 }
+                """,
+            "press drag_thorns\nmove 3 5 1\nrelease\nuntil tarko y > 3.9\npress drag_leaf\nmove 3 3 0.6\nrelease", Outcome.Open
+        },
+        {
+            Floor, "- { use: spray, at: [5, 1.9] }",
+            "until tarko x > 3.6\npress moving_item\nmove 3.4 2.6 0.4\nmove 3.4 3.1 0.4\nmove 3.4 2.6 0.4\nrelease", Outcome.Failed
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void HeGetsPastOnlyIfThePlayerActs(string ground, string objects, string script, Outcome leftAlone)
+    {
+        using (var game = TestLevel.With(ground, TestLevel.Doors, objects))
+            Assert.Equal(Outcome.Won, game.Play(script));
+        using (var game = TestLevel.With(ground, TestLevel.Doors, objects))
+            Assert.Equal(leftAlone, game.Play());
+    }
+
+    [Theory]
+    [InlineData(WideGap, "bridge")]
+    [InlineData(NarrowGap, "crumbling_ledge")]
+    public void ARottenWayBearsHimOnceAndNotForLong(string ground, string prefab)
+    {
+        string[] level = [ground, TestLevel.Doors, $"- {{ use: {prefab}, at: [5, 1.9] }}"];
+        using (var game = TestLevel.With(level))
+            Assert.Equal(Outcome.Won, game.Play());
+        using (var game = TestLevel.With(level))
+            Assert.Equal(Outcome.Failed, game.Play(HideMidway));
+        using (var game = TestLevel.With(level))
+            Assert.Equal(Outcome.Failed, game.Play("until tarko x > 6.8\ntap turn_button"));
+    }
+
+    [Fact]
+    public void ALedgeThatDropsUnderHimSaysSoOnce()
+    {
+        using var game = TestLevel.With(NarrowGap, TestLevel.Doors, "- { use: crumbling_ledge, at: [5, 1.9], send: [dropped] }");
+        var events = BareLevel.RecordEvents();
+        game.Play(HideMidway);
+        Assert.Single(events, "dropped");
+    }
+
+    [Fact]
+    public void ADraggedRampKeepsToItsRailAndHeClimbsIt()
+    {
+        using var game = TestLevel.OnFloor("- { use: drag_ramp, at: [5, 1.9], back: 1, ahead: 1 }");
+        var ramp = App.Scenes.Find("drag_ramp/platform")!;
+        game.Press("drag_ramp");
+        foreach (var (finger, end) in new[] { (9f, 6f), (1f, 4f) })
+        {
+            game.Move(new Vector2(finger, 4));
+            game.Wait(0.6f);
+            Assert.Equal(end, ramp.Position.X, 0.07);
+            Assert.Equal(1.9, ramp.Position.Y, 0.001);
+        }
+        game.Release();
+        Assert.Equal(Outcome.Won, game.Play("until tarko y > 2.9"));
+    }
+
+    [Theory]
+    [InlineData("acorn", 2.25, 2)]
+    [InlineData("crate", 2.4, 4)]
+    public void ASpringThrowsWhatLiesOnIt(string prefab, float height, float kick)
+    {
+        using var game = TestLevel.OnFloor($"- {{ use: spring, at: [6, 1.9], own: [go], kick: {kick} }}" + Button,
+            $"- {{ use: {prefab}, at: [6, {height}] }}");
+        game.Wait(0.5f);
+        game.Tap("button");
+        game.WaitUntil(() => App.Scenes.Find(prefab)!.Position.Y > 4, seconds: 1);
+    }
+
+    [Fact]
+    public void APurpleCubeComesBackWhereItStarted()
+    {
+        using var game = TestLevel.OnFloor("- { use: purpleicecube, at: [7, 5] }");
+        for (var round = 0; round < 2; round++)
+        {
+            game.Wait(1);
+            var cube = App.Scenes.Find<LevelPurpleIcecube>()!;
+            game.Tap(new Vector2(7, 2.3f));
+            game.WaitUntil(() => cube.IsDestroyed, seconds: 1);
+            Assert.Equal(5, App.Scenes.Find<LevelPurpleIcecube>()!.Owner.Position.Y, 0.05);
+        }
+    }
+
+    [Fact]
+    public void BlocksIgnoreTapsWhileLockedOrAppearing()
+    {
+        using var game = TestLevel.OnFloor("- { use: block_pair, at: [5, 4], second: [2, 0], locked: true, unlock: go }" + Button);
+        var first = App.Scenes.Find("first")!.Get<LevelBlockDisappear>();
+        game.Tap("first");
+        Assert.True(first.isVisible);
+        game.Tap("button");
+        game.Tap("first");
+        game.Tap("second");
+        Assert.False(first.isVisible);
+        game.Wait(0.4f);
+        game.Tap("second");
+        Assert.True(first.isVisible);
+    }
+
+    [Fact]
+    public void DarknessSwallowsTapsUntilItIsGone()
+    {
+        using var game = TestLevel.OnFloor(DarkStone);
+        Assert.Equal(Outcome.Open, game.Play("tap stone\ntap button\nwait 0.8\ntap stone"));
+    }
+
+    [Fact]
+    public void TheAntWalksToItsFlagAndPressesButtonsButIsNotSentIntoAStone()
+    {
+        using var game = TestLevel.With(Floor, TestLevel.Doors, """
+            - { use: ground, outline: [2 4, 9 4, 9 3.6, 2 3.6] }
+            - { use: ant, at: [5, 4], own: [pressed, ~, go] }
+            - { use: floor_button, at: [3.6, 4], send: [pressed] }
+            - { use: crate, at: [6.5, 4.4] }
+            - { use: button, at: [1, 4], send: [go] }
+            """);
+        var ant = App.Scenes.Find<LevelAnt>()!.Owner;
+        var events = BareLevel.RecordEvents();
+        game.Tap(new Vector2(6.5f, 5));
+        Assert.Null(App.Scenes.Find("ant_flag(Clone)"));
+
+        game.Tap(new Vector2(3.6f, 4.5f));
+        Assert.NotNull(App.Scenes.Find("ant_flag(Clone)"));
+        game.Wait(2);
+        Assert.Equal(3.6, ant.Position.X, 0.12);
+        Assert.Null(App.Scenes.Find("ant_flag(Clone)"));
+        Assert.Contains("pressed", events);
+        Assert.Contains("ant_joyful", App.Shared<AudioHistory>().Fired);
+
+        game.Tap("button");
+        game.Tap(new Vector2(5, 4.5f));
+        game.Wait(1);
+        Assert.Equal(3.6, ant.Position.X, 0.12);
+    }
+
+    [Fact]
+    public void ASprayPumpedTooEarlyWearsOff()
+    {
+        using var game = TestLevel.OnFloor("- { use: spray, at: [6.5, 1.9] }");
+        Assert.Equal(Outcome.Failed, game.Play("press moving_item\nmove 4.9 2.6 0.3\nrelease"));
+        Assert.Equal(LevelDiklofos.topBorder, App.Scenes.Find("moving_item")!.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void AStretchedSpriteReachesItsBaseLine()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - { name: line, at: [0, 1] }
+              - { name: rope, at: [3, 3.5], TiledSprite: { picture: strand_rope }, LevelMaskGraphicsItem: { baseLineObject: line } }
+            """);
+        Assert.Equal(2.5f, App.Scenes.Find<TiledSprite>()!.Size.X);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tarko.Tests;
+
+public class TapPropTests
+{
+    private static LevelInteractiveAnimation Prop => App.Scenes.Find<LevelInteractiveAnimation>()!;
+
+    [Theory]
+    [InlineData("owl_stump", 1)]
+    [InlineData("puff_toadstool", 1)]
+    [InlineData("nest_egg", 3)]
+    [InlineData("flower_bud", 1)]
+    [InlineData("molehill", 1)]
+    [InlineData("snail", 1)]
+    [InlineData("cocoon", 1)]
+    [InlineData("hedgehog_bush", 1)]
+    [InlineData("firefly_jar", 1)]
+    public void APropGivesUpItsStarAtTheLastTap(string prefab, int taps)
+    {
+        using var game = TestLevel.OnFloor($"- {{ use: {prefab}, at: [5, 4], star: prize }}");
+        for (var tap = 0; tap < taps; tap++)
+        {
+            Assert.Null(App.Scenes.Find("prize"));
+            game.Tap(prefab);
+            game.Wait(0.6f);
+        }
+        Assert.Equal(Outcome.Won, game.Play("tap prize"));
+        Assert.Equal(1, game.Referee.Score.Stars);
+        Assert.Equal("static_2", Prop.graphix.Animation);
+    }
+
+    [Fact]
+    public void AFrozenPropPlaysOnceTappedAndSoundsOnce()
+    {
+        using var game = TestLevel.OnFloor("""
+            - { use: animated_prop, at: [5, 4], rig: ant, animation: joyful, isStandart: false, isWillPlayAnimOnClick: true,
+                SoundName: bird, send: [~, ~, done] }
+            """);
+        var events = BareLevel.RecordEvents();
+        game.Wait(2);
+        Assert.DoesNotContain("done", events);
+        game.Tap("animated_prop");
+        game.Tap("animated_prop");
+        game.Wait(2);
+        Assert.Single(events, "done");
+        Assert.Single(App.Shared<AudioHistory>().Fired, "bird");
+    }
+
+    [Fact]
+    public void EventsStartTheEventAnimationAgainButTheSpecialOnlyOnce()
+    {
+        using var game = TestLevel.OnFloor("""
+            - { use: animated_prop, at: [5, 4], rig: ant, animation: statics, isStandart: false, isClickable: false, own: [walk, ~, cheer],
+                isAnimationOnEvent: true, AnimationEventName: joyful, specialAnimName: go, playSpecialOnlyOnce: true }
+            """);
+        foreach (var (posted, playing) in new[] { ("cheer", "joyful"), ("walk", "go"), ("cheer", "joyful"), ("walk", "joyful") })
+        {
+            BareLevel.Post(posted);
+            game.Step();
+            Assert.Equal(playing, Prop.graphix.Animation);
+        }
+    }
+}
