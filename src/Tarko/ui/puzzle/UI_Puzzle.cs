@@ -21,6 +21,7 @@ public sealed class UI_Puzzle : Component
     public required Sprite dollBodySkin;
     public required Label skinTitle;
     public required Label counter;
+    public required SkeletonAnimation tarko;
 
     private readonly List<Sprite> puzzlePieces = [];
     private readonly List<Sprite> newPieces = [];
@@ -67,6 +68,7 @@ public sealed class UI_Puzzle : Component
     {
         var (taken, found) = checkCurrentPuzzles();
         showCurrentPuzzles(taken, found);
+        Outfit.Dress(tarko);
         StartRoutine(FadeInNewPieces);
         backBtn.Up += onBackBtnClicked;
         shopBtn.Up += onShopBtnClicked;
