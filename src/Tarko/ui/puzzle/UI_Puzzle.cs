@@ -23,6 +23,9 @@ public sealed class UI_Puzzle : Component
     public required Label counter;
     public required SkeletonAnimation tarko;
 
+    /// <summary>The picture, printed faintly on the board.</summary>
+    public required Sprite preview;
+
     private readonly List<Sprite> puzzlePieces = [];
     private readonly List<Sprite> newPieces = [];
     private RestartLayer? restartLayer;
@@ -115,6 +118,7 @@ public sealed class UI_Puzzle : Component
             if (number >= 1)
                 newPieces.Add(puzzlePieces[number - 1]);
         }
+        preview.Show($"puzzle_picture_r{currentChapter}");
         counter.Text = $"{numOfKnown}/{Campaign.PiecesPerRoom}";
         Owner.FindChild("FindPieces_text")?.SetActive(numOfKnown <= MostPiecesWithHint);
     }
