@@ -29,11 +29,15 @@ internal sealed class LineReader(ContentNode line, float length)
 
     public (float Progress, RigEvent Event)[] Events() =>
     [
-        .. line.Text.Split(',').Select(item => item.Split('=', 2) is [var time, var what] && Words(what) is [var name, .. var text]
+        .. line.Text.Split(',').Select(item => item.Split('=', 2) is [var time, var what] && EventWords(what) is [var name, .. var text]
                 ? (Progress: Moment(time.Trim()), Event: new RigEvent(name, string.Join(' ', text)))
                 : throw line.Error($"'{item.Trim()}' is not an event like \"0.4=bite\""))
             .OrderBy(keyed => keyed.Progress),
     ];
+
+    // A name with a blank in it stands in single quotes.
+    private static string[] EventWords(string text) =>
+        text.Trim().Split('\'', 3) is ["", var name, var rest] ? [name, .. Words(rest)] : Words(text);
 
     private static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
