@@ -173,6 +173,8 @@ public sealed class LevelSkeleton : Catcher
         }
         else if (met.Name == "Press Trigger")
             crashByPress();
+        else if (met.Find<LevelFireInterval>() is not null)
+            fire();
         else if (met.Name == "ground" && isInGenerator)
             Assemble();
     }
