@@ -102,6 +102,17 @@ public class PropTests
         Assert.Equal(Outcome.Won, game.Play("until tarko y > 2.9"));
     }
 
+    [Fact]
+    public void HeCanWaitOnASpringHidden()
+    {
+        using var game = TestLevel.OnFloor("- { use: spring, at: [4, 1.9], own: [go] }" + Button);
+        game.WaitUntil(() => TestLevel.Hero.Owner.Position.X > 3.9f);
+        game.Tap("tarko");
+        game.Wait(3);
+        game.Tap("button");
+        game.WaitUntil(() => TestLevel.Hero.Owner.Position.Y > 4.2f, seconds: 1);
+    }
+
     [Theory]
     [InlineData("acorn", 2.25, 2)]
     [InlineData("crate", 2.4, 4)]
