@@ -78,6 +78,23 @@ public class LevelControlsTests
     }
 
     [Fact]
+    public void TheWardrobeLeadsBackToThePausedLevel()
+    {
+        using var game = new TestGame();
+        game.OpenLevel("forest_Level_02", reloaded: false);
+        game.Wait(1);
+        game.Tap("pause_button");
+        game.Wait(0.5f);
+
+        game.Tap("wardrobe_button");
+        game.WaitUntil(() => App.Scenes.Name == SceneNames.Shop, seconds: 1);
+        game.Wait(1);
+        game.Tap("shop_close");
+
+        game.WaitUntil(() => App.Scenes.Name == "forest_Level_02", seconds: 5);
+    }
+
+    [Fact]
     public void ThePauseWindowSwitchesSoundAndShieldsTheLevel()
     {
         using var game = Open("- { use: star, at: [1, 4.5] }", room: 2, level: 14);

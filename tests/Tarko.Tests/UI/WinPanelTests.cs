@@ -54,6 +54,36 @@ public class WinPanelTests
         game.WaitUntil(() => Shows("star_3") && Shows("puzzle_button"), seconds: 2.2f);
     }
 
+    [Fact]
+    public void TheWheelComesAndGoesWithItsOverlay()
+    {
+        using var game = Win();
+
+        game.Tap("roulette_button");
+        game.Wait(1);
+        Assert.Equal((true, false), (Shows("overlay"), Shows("next_button")));
+        game.Tap("wheel_close");
+        game.Wait(1);
+
+        Assert.Equal((false, false, true), (Shows("overlay"), Shows("Roulette"), Shows("next_button")));
+    }
+
+    [Fact]
+    public void AfterThePuzzleTheLevelCanStillBeReplayed()
+    {
+        using var game = Win(taken: "puzzle_piece");
+        var events = RecordEvents();
+
+        game.Tap("puzzle_button");
+        game.Wait(2);
+        game.Tap("puzzle_back");
+        game.Wait(2);
+        Assert.False(Shows("puzzle_back"));
+        game.Tap("again_button");
+
+        game.WaitUntil(() => events.Contains("reload_level"), seconds: 1);
+    }
+
     private static TestGame Win(int room = 1, int level = 2, string taken = "", Action? prepare = null)
     {
         var game = Open($"{ThreeStars}\n{Piece}", room, level, prepare: prepare);
