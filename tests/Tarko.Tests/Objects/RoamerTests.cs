@@ -77,7 +77,8 @@ public class RoamerTests
     [Fact]
     public void A_stack_of_cubes_settles_when_the_lowest_has_gone()
     {
-        using var game = TestLevel.OnFloor("- { use: icecube, at: [7, 1.9], send: [gone] }", "- { use: icecube, name: upper, at: [7, 2.8] }");
+        using var game = TestLevel.OnFloor(
+            "- { use: icecube, at: [7, 1.9], send: [gone] }", "- { use: icecube, name: upper, at: [7, 2.8] }");
         var gone = false;
         NotificationCenter.getI.addCallback("gone", _ => gone = true);
         game.Tap("icecube");
@@ -153,7 +154,8 @@ public class RoamerTests
     public void A_heap_drops_from_its_generator_assembles_and_turns_to_a_hero_who_overtakes_it()
     {
         using var game = TestLevel.OnFloor(
-            "- { use: skeleton_button, at: [2.2, 1.9] }", "- { use: skeleton_generator, at: [5.4, 4], facing: -1, with: { skeleton: { speed: 40 } } }");
+            "- { use: skeleton_button, at: [2.2, 1.9] }",
+            "- { use: skeleton_generator, at: [5.4, 4], facing: -1, with: { skeleton: { speed: 40 } } }");
         var skeleton = App.Scenes.Find<LevelSkeleton>()!;
         game.WaitUntil(() => skeleton.graphix.Animation == "get_together", 3);
         Assert.Equal(2.35, skeleton.Owner.Position.Y, 0.1);
@@ -202,6 +204,19 @@ public class RoamerTests
         game.WaitUntil(() => ghost.isReversed, 2);
         Assert.Equal(Outcome.Failed, game.Play());
         Assert.Equal(0, Counted("Ghosts_20_Times"));
+    }
+
+    [Theory]
+    [InlineData("- { use: ghost, at: [8, 1.9], own: [boo] }")]
+    [InlineData("- { use: wasp_jar, at: [8, 4], own: [boo] }")]
+    public void A_flyer_that_comes_too_late_does_not_undo_the_win(string flyer)
+    {
+        using var game = TestLevel.OnFloor(flyer);
+        var hero = TestLevel.Hero;
+        game.WaitUntil(() => hero.isTarkoInExit);
+        NotificationCenter.getI.postNotification("boo", this);
+        game.Wait(5);
+        Assert.False(hero.isFailed);
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class LevelGhost : Catcher
 
     private void eatTarko()
     {
-        if (tarko.isFailed || isDead)
+        if (tarko.isFailed || tarko.isTarkoInExit || isDead)
             return;
         touchZone.Owner.Destroy();
         PlaySound("Ghost_Eats");

@@ -82,7 +82,7 @@ public sealed class LevelWasp : LevelObject, ILevelEnemy
 
     private void Sting()
     {
-        if (tarko.isFailed)
+        if (tarko.isFailed || tarko.isTarkoInExit)
             return;
         tarko.eatedByWasp();
         Owner.Destroy();
