@@ -9,13 +9,13 @@ public abstract class Fireball : LevelObject
     /// <summary>How long a shot takes to leave its barrel.</summary>
     private const float InBarrelSeconds = 0.1f;
 
+    private bool isSpent;
+
     public SkeletonAnimation graphix => field ??= Get<SkeletonAnimation>("graphics");
 
     protected ColliderExtension trigger => field ??= Get<ColliderExtension>("colliders/trigger");
 
     private Particles Trail => field ??= Get<Particles>("fire_on_the_ground");
-
-    private bool isSpent;
 
     public override void configurate()
     {
@@ -45,9 +45,11 @@ public abstract class Fireball : LevelObject
     {
         var block = other.Grandparent?.Find<LevelBlockGun>();
         var button = other.Grandparent?.Find<LevelPhysicsButton>();
+        var skeleton = other.Owner.Parent?.Find<LevelSkeleton>();
         block?.crash();
         button?.buttonPressed(toUnpress: true);
-        return block is not null || button is not null || IsGround(other) || !other.IsTrigger;
+        skeleton?.fire();
+        return block is not null || button is not null || skeleton is not null || IsGround(other) || !other.IsTrigger;
     }
 
     protected abstract void onTriggerEnter(Collider other);

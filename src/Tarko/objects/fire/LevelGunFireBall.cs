@@ -32,14 +32,15 @@ public sealed class LevelGunFireBall : Fireball
 
     protected override void onTriggerEnter(Collider other)
     {
-        if (LivingHero(other) is { } hero)
-        {
-            hero.fire();
-            crash();
-        }
+        var hero = LivingHero(other);
+        var bumblebee = other.Grandparent?.Find<LevelBumblebee>();
+        var frog = other.Owner.Parent?.Find<LevelFrog>();
+        hero?.fire();
+        bumblebee?.fire();
+        frog?.fire();
         if (other.Grandparent is { Name: "wilson" } ball)
             ball.Find<Body>()?.AddForce(BallPush);
-        if (Strike(other))
+        if (Strike(other) || hero is not null || bumblebee is not null || frog is not null)
             crash();
     }
 

@@ -74,6 +74,9 @@ public sealed class LevelPhysicsButton : LevelObject
     {
         if (IsHeroState(other) || IsHeld(other.Owner.Parent) || IsHeld(other.Grandparent) || currentColliders.Contains(other))
             return;
+
+        // A trigger that has vanished, such as a fireball's, has sent no exit.
+        currentColliders.RemoveAll(static gone => gone.IsDestroyed);
         currentColliders.Add(other);
         if (currentColliders.Count == 1)
             buttonPressed(toUnpress: false);
