@@ -23,6 +23,9 @@ public static class TestLevel
     /// <summary>As <see cref="With"/>, on the flat floor between the two doors.</summary>
     public static TestGame OnFloor(params string[] objects) => With([Floor, Doors, .. objects]);
 
+    /// <summary>Plays a script and no further.</summary>
+    public static void Run(this TestGame game, string script) => Script.Parse(script).Play(game);
+
     /// <summary>Plays a script, and then on until the level is won or lost, or nothing has come of a minute's wait.</summary>
     public static Outcome Play(this TestGame game, string script = "")
     {

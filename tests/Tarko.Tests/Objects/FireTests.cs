@@ -1,0 +1,97 @@
+namespace Tarko.Tests;
+
+public sealed class FireTests
+{
+    private const string Lever = "- { use: lever, at: [8, 4.5], send: [pulled] }";
+    private const string Countdown = "- { use: trigger, at: [2.2, 2.4], size: 0.2, send: [start_fireballs] }";
+    private const string Block = "- { use: gun_block, at: [6, 1.9] }";
+
+    /// <summary>Takes a gun at (4, 5) by its barrel, swings it toward (6, 2.4) and lets go.</summary>
+    private const string ShootDownhill = "press 4.6 5\nmove 6 2.4 0.3\nwait 0.1\nrelease\n";
+
+    private static int Shots => App.Scenes.FindAll<LevelGunFireBall>().Count;
+
+    [Theory]
+    [InlineData("use: campfire, at: [5, 1.9]", "", "burns")]
+    [InlineData("use: fire_switch, at: [5, 1.9], own: [~, pulled]", "tap lever", "burns")]
+    [InlineData("use: fire_switch, at: [5, 1.9], own: [~, ~, pulled]", "tap lever", "burns")]
+    [InlineData("use: fire, at: [5, 1.9], burns: 4.5, rests: 5", "until tarko x > 3\ntap tarko\nwait 2\ntap tarko", "burns")]
+    [InlineData("use: falling_fire, at: [4.8, 1.9]", "until tarko x > 3\ntap tarko\nwait 2\ntap tarko", "burns")]
+    [InlineData("use: wires, live: [4, 1.9], dead: [6.5, 1.9], own: [pulled]", "tap lever\nuntil tarko x > 5\ntap lever", "electric_shock")]
+    [InlineData("use: wire, name: first, at: [5, 1.9], size: large, own: [~, ~, pulled]", "tap lever", "electric_shock")]
+    public void A_hazard_ends_the_hero_unless_the_player_acts(string hazard, string rescue, string death)
+    {
+        using (var game = TestLevel.OnFloor(Lever, Countdown, $"- {{ {hazard} }}"))
+        {
+            Assert.Equal(Outcome.Failed, game.Play());
+            Assert.Equal(death, TestLevel.Hero.tarko.Animation);
+        }
+        if (rescue is "")
+            return;
+        using var rescued = TestLevel.OnFloor(Lever, Countdown, $"- {{ {hazard} }}");
+        Assert.Equal(Outcome.Won, rescued.Play(rescue));
+    }
+
+    [Theory]
+    [InlineData(Block, Outcome.Open)]
+    [InlineData("- { use: frog, at: [6, 2.35], asleep: true }", Outcome.Failed)]
+    [InlineData("- { use: skeleton, at: [6, 2.35], forMagicBox: true }", Outcome.Failed)]
+    [InlineData("- { use: bumblebee, path: [6.1 2.5, 5.9 2.5], speed: 0.1 }", Outcome.Failed)]
+    [InlineData("- { use: floor_button, at: [6.3, 1.9], send: [hit] }\n- { use: gate, at: [3.6, 1.9], own: [hit] }", Outcome.Open)]
+    public void A_well_aimed_shot_clears_the_way(string obstacle, Outcome unshot)
+    {
+        using (var game = TestLevel.OnFloor("- { use: gun, at: [4, 5] }", obstacle))
+            Assert.Equal(unshot, game.Play("tap gun"));
+        using var aimed = TestLevel.OnFloor("- { use: gun, at: [4, 5] }", obstacle);
+        Assert.Equal(Outcome.Won, aimed.Play(ShootDownhill));
+    }
+
+    [Fact]
+    public void The_gun_fires_on_release_and_not_while_it_reloads()
+    {
+        using var game = TestLevel.OnFloor("- { use: gun, at: [0, 5] }");
+        game.Run("press gun\nwait 0.5");
+        Assert.Equal(0, Shots);
+        game.Run("release\nwait 0.1\ntap gun\nwait 0.1");
+        Assert.Equal(1, Shots);
+        game.Run("wait 1");
+        Assert.Equal(0, Shots);
+        game.Run("tap gun\nwait 0.1");
+        Assert.Equal(1, Shots);
+    }
+
+    [Fact]
+    public void A_shot_passes_through_portals_to_a_block_behind_the_gun()
+    {
+        using var game = TestLevel.OnFloor(
+            Block, "- { use: gun, at: [7, 5] }", "- { use: magic_portals, from: [9, 5], to: [4.4, 2.65], oneWay: true }");
+        Assert.Equal(Outcome.Won, game.Play("tap gun"));
+    }
+
+    [Fact]
+    public void A_skeleton_gun_answers_its_event_and_no_touch()
+    {
+        using var game = TestLevel.OnFloor(Lever, "- { use: skeleton_gun, at: [7, 2.7], rotation: 180, own: [pulled] }");
+        game.Run("tap 7 2.7\nwait 0.1");
+        Assert.Equal(0, Shots);
+        Assert.Equal(Outcome.Failed, game.Play("tap lever"));
+    }
+
+    [Fact]
+    public void Falling_fire_smashes_a_block_and_reports_when_it_is_gone()
+    {
+        using var game = TestLevel.OnFloor(
+            Countdown, Block, "- { use: falling_fire, at: [6, 1.9], send: [gone] }", "- { use: gate, at: [7.2, 1.9], own: [gone] }");
+        Assert.Equal(Outcome.Won, game.Play());
+        Assert.Null(App.Scenes.Find("falling_fire"));
+    }
+
+    [Fact]
+    public void A_launcher_shot_flies_through_blocks_and_burns_the_hero()
+    {
+        using var game = TestLevel.OnFloor(Block, "- { name: launcher, at: [8, 2.4] }");
+        Template.Load("prefabs/level/Fireball 3").Instantiate().Get<LevelFireballChapter4>().go(App.Scenes.Get("launcher"), speed: 4);
+        Assert.Equal(Outcome.Failed, game.Play());
+        Assert.False(App.Scenes.Get("gun_block").Get<LevelBlockGun>().isCrashed);
+    }
+}
