@@ -71,7 +71,7 @@ public sealed class FireTests
     [Fact]
     public void A_skeleton_gun_answers_its_event_and_no_touch()
     {
-        using var game = TestLevel.OnFloor(Lever, "- { use: skeleton_gun, at: [7, 2.7], rotation: 180, own: [pulled] }");
+        using var game = TestLevel.OnFloor(Lever, "- { use: skeleton_gun, at: [7, 2.7], aim: 180, own: [pulled] }");
         game.Run("tap 7 2.7\nwait 0.1");
         Assert.Equal(0, Shots);
         Assert.Equal(Outcome.Failed, game.Play("tap lever"));
