@@ -55,6 +55,23 @@ public sealed class PortalTests
     }
 
     [Fact]
+    public void A_bubble_leaves_along_the_mouth()
+    {
+        using var game = TestLevel.OnFloor("- { use: bubble_maker, at: [3, 1.9] }", "- { use: tubes, from: [3, 5], in: down, to: [6, 5] }");
+        game.WaitUntil(() => Hero.Owner.Position.X > 8);
+        Assert.Equal(5, Hero.Owner.Position.Y, tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void Garlic_falls_on_out_of_the_other_tube()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: tubes, from: [4, 4], in: up, to: [7, 5], out: down }",
+            "- { name: Garlic, at: [4, 6], Body: , children: [{ name: colliders, children: [{ name: bulb, CircleCollider: { radius: 0.2 } }] }] }");
+        game.WaitUntil(() => App.Scenes.Get("Garlic").Position is { X: 7, Y: < 2.5f }, seconds: 3);
+    }
+
+    [Fact]
     public void The_shadow_goes_through_alone_and_leaves_the_tubes_open()
     {
         using var game = TestLevel.OnFloor(
