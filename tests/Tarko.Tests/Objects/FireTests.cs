@@ -17,7 +17,8 @@ public sealed class FireTests
     [InlineData("use: fire_switch, at: [5, 1.9], own: [~, ~, pulled]", "tap lever", "burns")]
     [InlineData("use: fire, at: [5, 1.9], burns: 4.5, rests: 5", "until tarko x > 3\ntap tarko\nwait 2\ntap tarko", "burns")]
     [InlineData("use: falling_fire, at: [4.8, 1.9]", "until tarko x > 3\ntap tarko\nwait 2\ntap tarko", "burns")]
-    [InlineData("use: wires, live: [4, 1.9], dead: [6.5, 1.9], own: [pulled]", "tap lever\nuntil tarko x > 5\ntap lever", "electric_shock")]
+    [InlineData("use: wires, live: [4, 1.9], dead: [6.5, 1.9], own: [pulled]",
+        "tap lever\nuntil tarko x > 5\ntap lever", "electric_shock")]
     [InlineData("use: wire, name: first, at: [5, 1.9], size: large, own: [~, ~, pulled]", "tap lever", "electric_shock")]
     public void A_hazard_ends_the_hero_unless_the_player_acts(string hazard, string rescue, string death)
     {

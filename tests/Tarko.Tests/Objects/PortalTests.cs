@@ -11,8 +11,10 @@ public sealed class PortalTests
     [InlineData("use: tubes, from: [3.6, 2.5], to: [6, 2.5]")]
     [InlineData("use: tubes, from: [3.6, 2.5], to: [6.5, 5], out: down, skin: stone")]
     [InlineData("use: portal_doors, from: [3.6, 2.5], to: [5.6, 2.5]")]
-    [InlineData("children: [{ use: portal_door, name: first, at: [3.6, 2.5] }, { use: tube, name: second, at: [6, 2.5], mouth: right }]")]
-    [InlineData("children: [{ use: tube, name: first, at: [3.6, 2.5] }, { use: portal_door, name: second, at: [5.6, 2.5], isLeft: false }]")]
+    [InlineData("children: [{ use: portal_door, name: first, at: [3.6, 2.5] },"
+        + " { use: tube, name: second, at: [6, 2.5], mouth: right }]")]
+    [InlineData("children: [{ use: tube, name: first, at: [3.6, 2.5] },"
+        + " { use: portal_door, name: second, at: [5.6, 2.5], isLeft: false }]")]
     [InlineData("use: magic_portals, from: [3.6, 2.65], to: [6, 4.5]")]
     [InlineData("use: yellow_portals, from: [3.6, 2.65], to: [6, 2.65], third: [5, 4]")]
     public void A_pair_takes_the_hero_past_a_pit_and_frees_him(string pair)
@@ -57,7 +59,8 @@ public sealed class PortalTests
     [Fact]
     public void A_bubble_leaves_along_the_mouth()
     {
-        using var game = TestLevel.OnFloor("- { use: bubble_maker, at: [3, 1.9] }", "- { use: tubes, from: [3, 5], in: down, to: [6, 5] }");
+        using var game = TestLevel.OnFloor(
+            "- { use: bubble_maker, at: [3, 1.9] }", "- { use: tubes, from: [3, 5], in: down, to: [6, 5] }");
         game.WaitUntil(() => Hero.Owner.Position.X > 8);
         Assert.Equal(5, Hero.Owner.Position.Y, tolerance: 0.1f);
     }
@@ -67,7 +70,8 @@ public sealed class PortalTests
     {
         using var game = TestLevel.OnFloor(
             "- { use: tubes, from: [4, 4], in: up, to: [7, 5], out: down }",
-            "- { name: Garlic, at: [4, 6], Body: , children: [{ name: colliders, children: [{ name: bulb, CircleCollider: { radius: 0.2 } }] }] }");
+            "- { name: Garlic, at: [4, 6], Body: ,"
+            + " children: [{ name: colliders, children: [{ name: bulb, CircleCollider: { radius: 0.2 } }] }] }");
         game.WaitUntil(() => App.Scenes.Get("Garlic").Position is { X: 7, Y: < 2.5f }, seconds: 3);
     }
 

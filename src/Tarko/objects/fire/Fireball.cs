@@ -40,7 +40,7 @@ public abstract class Fireball : LevelObject
 
     protected static bool IsGround(Collider other) => other.Grandparent?.Name == "ground";
 
-    /// <summary>Smashes a block, presses a button or burns a skeleton. True if it was one of these, the ground, or any solid.</summary>
+    /// <summary>Smashes a block, presses a button or burns a skeleton. True for these, ground and any solid.</summary>
     protected static bool Strike(Collider other)
     {
         var block = other.Grandparent?.Find<LevelBlockGun>();

@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>Points a tube's "graphics" and "colliders", which are made with the mouth to the left, and sends travellers that way.</summary>
+/// <summary>Points a tube, which is made with its mouth to the left, and sends travellers out that way.</summary>
 public sealed class TubeMouth : Component
 {
     public Side toward;
