@@ -102,12 +102,15 @@ public sealed class Level : EventComponent
 
     protected override void OnFrame()
     {
-        if (!isLevelComplete && App.Input.TakeBack())
+        if (!isLevelComplete && App.Input.BackPressed && !UI_Shop.IsOpen && App.Input.TakeBack())
             PressEscape();
     }
 
     protected override void OnAppFocus(bool hasFocus)
     {
+        // The pause window would open behind the wardrobe's lesson, out of reach.
+        if (UI_Shop.IsOpen)
+            return;
         var isLeaving = RestartLayer.restartingProcess;
         if (hasFocus ? isPaused && isLeaving : !isPaused && !isLeaving && !Free2PlayManager.instance.isShowAd)
             PressEscape();

@@ -29,6 +29,8 @@ public sealed partial class UI_Shop : Component
 
     public event Action<UI_Shop>? toClose_evnt;
 
+    public static bool IsOpen => App.Scenes.Find(ObjectName)?.Get<UI_Shop>() is { isEnabled: true };
+
     /// <summary>Opens the wardrobe, on the page of <paramref name="newSkinName"/> or else of the outfit that is worn.</summary>
     public static UI_Shop add(
         bool withAnimation = true,

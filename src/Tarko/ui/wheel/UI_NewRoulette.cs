@@ -67,7 +67,6 @@ public sealed partial class UI_NewRoulette : Component
         isEnabled = false;
         panel_level_complete?.SetActive(true);
         panel_level_complete?.Get<UI_LevelCompletePanel>().updateSkin();
-        panel_level_complete?.Get<UI_LevelCompletePanel>().updateSkin();
         panel_level_complete = null;
         if (ShowOnStage)
             Get<Animator>().SetTrigger("hide");

@@ -1,0 +1,105 @@
+using static Tarko.Tests.ScreenSteps;
+
+namespace Tarko.Tests;
+
+public class WheelTests
+{
+    private static int Lives => SavesManager.getI.getLife();
+
+    [Fact]
+    public void Three_watched_videos_pay_what_the_wheel_shows_and_then_it_rests()
+    {
+        using var game = At(SceneNames.Roulette);
+        var before = Lives;
+        game.TapAndSettle("wheel_start", "advert_close");
+        game.Wait(8);
+        Assert.Equal(before, Lives);
+
+        Assert.Equal((3, 1), Spin(game));
+        Assert.True(IsShown("spin_arrow"));
+        Spin(game);
+        Spin(game);
+        Assert.Equal(("02:59", $"{Lives}"), (TextOf("timer_txt"), TextOf("lives")));
+        game.TapAndSettle("wheel_start");
+        Assert.False(IsShown("advert_close"));
+
+        game.Wait(60);
+        game.Enter(SceneNames.Roulette);
+        Assert.StartsWith("01:5", TextOf("timer_txt"), StringComparison.Ordinal);
+        game.Wait(120);
+        Assert.False(IsShown("timer_txt") || IsShown("spin_arrow"));
+        Spin(game);
+    }
+
+    [Fact]
+    public void Only_the_sectors_with_lives_come_and_each_pays_its_own()
+    {
+        using var game = At(SceneNames.Roulette);
+        SortedSet<(int Sector, int Won)> seen = [];
+
+        // Each visit starts a new series, so the wheel never rests.
+        for (var visit = 0; visit < 20; visit++)
+        {
+            seen.UnionWith([Spin(game), Spin(game)]);
+            game.Enter(SceneNames.Roulette);
+        }
+
+        Assert.Equal([(1, 2), (3, 1), (5, 3), (7, 1), (9, 1)], seen);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MainMenu, SceneNames.MainMenu)]
+    [InlineData("", SceneNames.Rooms)]
+    public void Its_scene_returns_to_where_the_player_came_from(string origin, string expected)
+    {
+        using var game = At(origin is "" ? SceneNames.Roulette : origin);
+        if (origin is not "")
+        {
+            game.TapAndSettle("wardrobe_btn", "shop_wheel");
+            game.Arrive(SceneNames.Roulette);
+        }
+
+        game.Tap("wheel_close");
+        game.Escape();
+
+        game.Arrive(expected);
+    }
+
+    [Fact]
+    public void Escape_takes_the_wardrobe_and_the_wheel_off_the_carousel_one_at_a_time()
+    {
+        using var game = At(SceneNames.Rooms);
+        game.TapAndSettle("wheel_btn", "wheel_wardrobe", "pirate");
+        Assert.Equal("pirate", Game.getI.currentSkin);
+        Assert.False(IsShown("shop_wheel"));
+
+        game.EscapeAndSettle();
+        Assert.Equal((false, true, true), (IsShown("shop_close"), IsShown("Roulette"), IsShown("overlay")));
+
+        game.EscapeAndSettle();
+        Assert.Equal((false, false, SceneNames.Rooms), (IsShown("Roulette"), IsShown("overlay"), App.Scenes.Name));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1)]
+    public void The_win_panel_is_back_when_the_wheel_has_gone(float secondsOpen)
+    {
+        using var game = AtWinPanel();
+        game.Tap("roulette_button");
+        game.Wait(secondsOpen);
+        Assert.Equal(secondsOpen < 0.5f, IsShown("level_complete_panel"));
+
+        game.EscapeAndSettle();
+
+        Assert.Equal((true, false), (IsShown("level_complete_panel"), IsShown("Roulette")));
+    }
+
+    private static (int Sector, int Won) Spin(TestGame game)
+    {
+        var (before, reel) = (Lives, App.Scenes.Get("reel").Get<SkeletonAnimation>());
+        game.Tap("wheel_start");
+        game.WaitUntil(() => Lives != before, seconds: 15);
+        return (int.Parse(reel.Animation.Split('_')[1], null), Lives - before);
+    }
+}
