@@ -173,6 +173,7 @@ public class RoamerTests
     [Theory]
     [InlineData("- { use: skeleton_fall_trigger, at: [6, 2] }", true)]
     [InlineData("- { use: skeleton_fall_trigger, name: Press Trigger, at: [6, 2] }", false)]
+    [InlineData("- { use: fire, at: [6, 1.9] }", false)]
     public void A_broken_skeleton_goes_only_after_a_fall(string hazard, bool goes)
     {
         using var game = Unvisited("- { use: skeleton, at: [7.6, 2.35] }", hazard);
