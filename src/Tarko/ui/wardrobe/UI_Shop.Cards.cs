@@ -53,7 +53,8 @@ public sealed partial class UI_Shop
     {
         clearSkinsContainer();
         var skinsConfig = loadConfig();
-        skinsSortedList = [.. ListedOutfits.Join(skinsConfig.Elements(), name => name, skin => skin.Text("name"), (_, skin) => skin)];
+        skinsSortedList =
+            [.. from name in ListedOutfits join skin in skinsConfig.Elements() on name equals skin.Text("name") select skin];
         skinsConfig.SetAttributeValue("version_order", loadSortedConfig().Text("version_order"));
         Saves.save();
 
@@ -74,7 +75,8 @@ public sealed partial class UI_Shop
         var (row, column) = Math.DivRem(place, Columns);
         var made = skinPrefab.Instantiate(skinsContainer);
         made.Name = outfit;
-        made.LocalPosition = (FirstCard + CardSpacing * new Vector2(column, row) + page * CardPageWidth * Vector2.UnitX).AtDepth(0);
+        var onPage = FirstCard + CardSpacing * new Vector2(column, row);
+        made.LocalPosition = new Vector3(onPage.X + page * CardPageWidth, onPage.Y, 0);
         var card = made.Get<UI_ShopSkin>();
         card.onChoosed_evnt += onSkinSelected;
         skins.Add(card);

@@ -51,7 +51,8 @@ public sealed partial class UI_NewRoulette
     {
         if (isBlock || !isEnabled)
             return;
-        AnalyticManager.SendEventAnalytics("rewardedVideo", new EventData { ["place"] = "Roulette", ["RoulettePlace"] = RoulletteEventName });
+        var whence = new EventData { ["place"] = "Roulette", ["RoulettePlace"] = RoulletteEventName };
+        AnalyticManager.SendEventAnalytics("rewardedVideo", whence);
         FadeArrow();
         Free2PlayManager.instance.ShowRewardedVideoAd("roulette", OnVideoEnded);
     }

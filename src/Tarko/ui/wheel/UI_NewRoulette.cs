@@ -96,7 +96,9 @@ public sealed partial class UI_NewRoulette : Component
     private static UI_NewRoulette Make(bool isShowOnStage)
     {
         var middle = Camera.Main.Position.XY;
-        var container = isShowOnStage && SceneNames.IsLevelOpen ? App.Scenes.Find(ContainerName) ?? new SceneObject(ContainerName) : null;
+        var container = isShowOnStage && SceneNames.IsLevelOpen
+            ? App.Scenes.Find(ContainerName) ?? new SceneObject(ContainerName)
+            : null;
         container?.Position = middle.AtDepth(0);
         var made = Template.Load("prefabs/newRoulette/Roulette").Instantiate(container, middle.AtDepth(PopupDepth));
         made.Name = ObjectName;
