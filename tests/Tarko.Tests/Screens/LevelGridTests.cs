@@ -71,4 +71,18 @@ public sealed class LevelGridTests : IDisposable
         Assert.Equal("start_room_1", App.Scenes.Find<Comics>()!.anim.Animation);
         Assert.Equal("forest_Level_01", game.Destination());
     }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(4, 3)]
+    public void An_outro_moves_the_chapter_on_once_however_often_it_is_skipped(int chapter, int next)
+    {
+        (Game.getI.currentChapter, Game.getI.currentLevel) = (chapter, Campaign.LastStoryLevel);
+        game.Visit(SceneNames.Comics);
+        Assert.Equal($"finish_room_{chapter}", App.Scenes.Find<Comics>()!.anim.Animation);
+        game.Tap("skip_btn");
+        game.Escape();
+        game.Reach(SceneNames.Rooms);
+        Assert.Equal((next, 1), (Game.getI.currentChapter, Game.getI.currentLevel));
+    }
 }

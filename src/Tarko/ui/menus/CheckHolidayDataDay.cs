@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>Names the holiday that the title screen celebrates, and dresses the hero for it once. It must start before the menu.</summary>
+/// <summary>Names the holiday that the title celebrates, and dresses the hero for it once. Starts before the menu.</summary>
 public sealed class CheckHolidayDataDay : Component
 {
     public const string Patrick = "patrik";

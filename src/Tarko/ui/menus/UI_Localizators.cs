@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>The credits' panel on the translations. Five hidden buttons on it, tapped in the right order, turn developer mode on.</summary>
+/// <summary>The credits' panel on the translations. It hides the five buttons that turn developer mode on.</summary>
 public sealed class UI_Localizators : ClosablePanel<UI_Localizators>
 {
     public required TouchItem closeButton;
