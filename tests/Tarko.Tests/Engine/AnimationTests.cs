@@ -136,6 +136,17 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_clip_window_moves_with_its_part_and_cuts_all_that_hangs_on_it()
+    {
+        using var game = WithSkeleton(out var skeleton, "test_window");
+        skeleton.SetState("moved", loop: false);
+        var shot = Snapshot.Take();
+        Assert.Equal(Red, shot.At(new Vector2(1.3f, 0.3f)));
+        Assert.NotEqual(Red, shot.At(new Vector2(0.7f, 0.3f)));
+        Assert.NotEqual(Red, shot.At(new Vector2(1.3f, -0.3f)));
+    }
+
+    [Fact]
     public void Playing_and_posing_allocate_nothing()
     {
         using var game = WithSkeleton(out var skeleton, "tarko_main");
