@@ -37,15 +37,20 @@ internal sealed partial class ReferenceResolver(SceneObject origin)
             : owner.Components.FirstOrDefault(component => component.GetType().Name == typeName)
                 ?? throw node.Error($"'{owner.Name}' has no {typeName}");
         var method = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
-            .FirstOrDefault(method => method.Name == methodName && method.GetParameters().Length == (argument == "" ? 0 : 1))
+            .FirstOrDefault(method => method.Name == methodName && Fits(method.GetParameters()))
             ?? throw node.Error($"{target.GetType().Name} has no method {methodName}({argument})");
         object?[] arguments =
-            [.. method.GetParameters().Select(only => binder.Read(new ContentNode(node.Where, argument), only.ParameterType))];
+            argument == ""
+                ? [.. method.GetParameters().Select(optional => optional.DefaultValue)]
+                : [binder.Read(new ContentNode(node.Where, argument), method.GetParameters()[0].ParameterType)];
         return () =>
         {
             if (!owner.IsDestroyed)
                 method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         };
+
+        bool Fits(ParameterInfo[] parameters) =>
+            argument == "" ? parameters.All(parameter => parameter.IsOptional) : parameters.Length == 1;
     }
 
     private SceneObject Find(string path, ContentNode node) =>
