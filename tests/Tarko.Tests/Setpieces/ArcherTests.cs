@@ -5,7 +5,7 @@ namespace Tarko.Tests;
 public class ArcherTests
 {
     private const string Archer = "robin_hood3(Clone)";
-    private const string BagToArcher = "wait 1\ntap lever\npress drag_ramp\nmove 4.7 2.05 0.6\nrelease\nwait 1\ntap button";
+    private const string BagToArcher = "wait 1\ntap lever\npress drag_ramp\nmove 5.1 2.05 0.6\nrelease\nwait 1\ntap button";
 
     private const string TollGate = """
         - { use: toll_sheriff, at: [6, 1.9], near: -1.5, far: -3 }
