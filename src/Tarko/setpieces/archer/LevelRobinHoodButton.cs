@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>The archer takes the bag off its floor button and, once carried to his mark, shoots open the hatch under the hero.</summary>
+/// <summary>The archer takes the bag off its floor button and, carried to his mark, shoots open the hero's hatch.</summary>
 [Posts(HatchEvent)]
 public sealed class LevelRobinHoodButton : StoryActor
 {
