@@ -67,17 +67,17 @@ public sealed class SoundTests
     {
         using var game = TestGame.WithScene();
         var folder = Path.Combine(game.DataFolder, "content");
-        Write("prefabs/cue.yaml", "name: cue\nPlaySoundAtTime: { namesound: brid }");
+        Write("prefabs/misspelt.yaml", "name: cue\nPlaySoundAtTime: { namesound: brid }");
         Write("prefabs/post.yaml", "name: post\ntag: sndevnt_nothing");
         Write("audio/tunes/limp.yaml", "{ tempo: 90, gain: 1, form: [A], parts: home,\nsections: { A: { chords: C, box: C4:7 } } }");
         var library = new ContentLibrary([ContentLibrary.LocateFolder(), folder], TarkoApp.Assemblies);
         var report = new ContentReport();
 
         new AudioCheck().Run(library, report);
-        report.Try(() => Template.Read(ContentNode.Parse("cue", "test"), library).Build());
+        report.Try(() => Template.Read(ContentNode.Parse("misspelt", "test"), library).Build());
 
         Assert.Equal(
-            ["audio/tunes/limp.yaml:2", "prefabs/cue.yaml:2", "prefabs/post.yaml:2"],
+            ["audio/tunes/limp.yaml:2", "prefabs/misspelt.yaml:2", "prefabs/post.yaml:2"],
             report.Problems.Select(problem => problem.Split(": ")[0]));
 
         void Write(string path, string text)
