@@ -67,7 +67,7 @@ public sealed class SoundTests
     {
         using var game = TestGame.WithScene();
         var folder = Path.Combine(game.DataFolder, "content");
-        Write("prefabs/misspelt.yaml", "name: cue\nPlaySoundAtTime: { namesound: brid }");
+        Write("prefabs/misspelt.yaml", "name: birdcall\nPlaySoundAtTime: { namesound: brid }");
         Write("prefabs/post.yaml", "name: post\ntag: sndevnt_nothing");
         Write("audio/tunes/limp.yaml", "{ tempo: 90, gain: 1, form: [A], parts: home,\nsections: { A: { chords: C, box: C4:7 } } }");
         var library = new ContentLibrary([ContentLibrary.LocateFolder(), folder], TarkoApp.Assemblies);
