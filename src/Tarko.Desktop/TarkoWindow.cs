@@ -16,6 +16,7 @@ internal sealed class TarkoWindow : Xna.Game
     private readonly Task<WindowIcon> icon;
     private readonly WindowEvents events = new();
     private readonly FramePacer pacer = new();
+    private readonly FrameLog frameLog = new();
     private Session? session;
     private QuadPainter? painter;
     private long settledAtFrame;
@@ -59,6 +60,7 @@ internal sealed class TarkoWindow : Xna.Game
         var frames = session.IsPaused ? 0 : pacer.TakeFramesOrWait();
         if (frames == 0)
             SuppressDraw();
+        frameLog.BeginFrame();
         for (; frames > 0 && !session.App.QuitRequested; frames--)
             session.App.Step();
         if (session.App.QuitRequested)
@@ -71,6 +73,14 @@ internal sealed class TarkoWindow : Xna.Game
         session!.Frame.Build(keepResolution: App.Time.Frame < settledAtFrame);
         painter!.Paint(session.Frame);
     }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        frameLog.EndFrame();
+    }
+
+    protected override void EndRun() => frameLog.Finish();
 
     protected override void Dispose(bool disposing)
     {

@@ -26,6 +26,9 @@ public class HeadlessGame : IDisposable
         Referee = new Referee();
     }
 
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
     public App App { get; }
 
     public Referee Referee { get; }
@@ -35,6 +38,13 @@ public class HeadlessGame : IDisposable
     public IReadOnlyList<LogEntry> Log => log;
 
     public List<LogEntry> Errors => log.FindAll(entry => entry.Level == LogLevel.Error);
+
+    /// <summary>Drops all but the errors, for a run in which the log would pass for a leak.</summary>
+    public void ForgetLog()
+    {
+        log.RemoveAll(entry => entry.Level != LogLevel.Error);
+        log.TrimExcess();
+    }
 
     /// <summary>Opens a scene and plays its first frame.</summary>
     public void Open(string scene)
@@ -66,6 +76,7 @@ public class HeadlessGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             App.Step();
+            Stepped?.Invoke();
 
             // A server answers in real time, so while one is being asked the frames come no faster than in the window.
             if (App.Service<IWebClient>().IsBusy)

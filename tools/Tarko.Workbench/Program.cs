@@ -12,6 +12,7 @@ internal static class Program
             PlayCommand.Create(),
             VerifyCommand.Create(),
             SheetCommand.Create(),
+            BenchCommand.Create(),
             SoundCommand.Create(),
         };
         try
