@@ -39,6 +39,8 @@ public sealed class PlatformSettings
 
     public required AnalyticsSection Analytics { get; init; }
 
+    public required DemoSection Demo { get; init; }
+
     public static PlatformSettings Current => App.Service<PlatformSettings>();
 
     public string Address(string name) => Addresses.GetValueOrDefault(name) ?? "";
@@ -101,6 +103,12 @@ public sealed class PlatformSettings
         public required string InterstitialUnit { get; init; }
         public required string RewardedUnit { get; init; }
         public required string BannerUnit { get; init; }
+    }
+
+    public sealed class DemoSection
+    {
+        public required string ServiceId { get; init; }
+        public required string SecretKey { get; init; }
     }
 
     public sealed class AnalyticsSection

@@ -15,6 +15,7 @@ public sealed class Camera : Component
     public static readonly Vector2 Backdrop = new(12.8f, 7.2f);
 
     private readonly SceneObject[] anchors = new SceneObject[Enum.GetValues<Anchor>().Length];
+    private Vector2 leastView = Field;
 
     private Camera() { }
 
@@ -22,7 +23,7 @@ public sealed class Camera : Component
 
     public Vector3 Position => Owner.Position;
 
-    public float PixelsPerUnit => Math.Min(App.Screen.Width / Field.X, App.Screen.Height / Field.Y);
+    public float PixelsPerUnit => Math.Min(App.Screen.Width / leastView.X, App.Screen.Height / leastView.Y);
 
     /// <summary>The part of the world that the window shows.</summary>
     public Rect View => Rect.Around(Position.XY, new Vector2(App.Screen.Width, App.Screen.Height) / PixelsPerUnit);
@@ -35,6 +36,13 @@ public sealed class Camera : Component
     public Vector2 ToWorld(Vector2 pixel) => new Vector2(View.Min.X, View.Max.Y) + new Vector2(pixel.X, -pixel.Y) / PixelsPerUnit;
 
     public Vector2 ToPixel(Vector2 world) => new Vector2(world.X - View.Min.X, View.Max.Y - world.Y) * PixelsPerUnit;
+
+    /// <summary>Keeps so many units in view, in place of <see cref="Field"/>, for the rest of the scene.</summary>
+    public void Fit(Vector2 size)
+    {
+        leastView = size;
+        PlaceAnchors();
+    }
 
     internal static void Create(Vector2 position) =>
         App.Provide(new SceneObject("camera") { LocalPosition = position.AtDepth(Depth) }.Add(new Camera()));

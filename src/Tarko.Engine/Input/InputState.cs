@@ -90,7 +90,9 @@ public sealed class InputState
             Hover(ItemUnderPointer());
     }
 
-    private bool Reaches(TouchBox box, Vector2 world) => box.Contains(world) && (TopModal is null || box.Owner.IsWithin(TopModal.Owner));
+    private bool Reaches(TouchBox box, Vector2 world) =>
+        box.Contains(world)
+        && (TopModal is null || box.Owner.IsWithin(TopModal.Owner) || box.Owner.FindInParents<Topmost>() is not null);
 
     private void Press()
     {

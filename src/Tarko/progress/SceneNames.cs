@@ -11,6 +11,7 @@ public static class SceneNames
     public const string Credits = "Credits";
     public const string Puzzle = "Puzzle";
     public const string Roulette = "NewRoulette";
+    public const string GiftRibbon = "GiftRibbon";
     public const string Shop = "Shop";
 
     public static bool IsLevelOpen => App.Scenes.Find("level_template") is not null;

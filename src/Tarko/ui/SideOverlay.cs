@@ -26,6 +26,12 @@ public sealed class SideOverlay : Component
         ShowShifted("rightContainer", shift);
     }
 
+    public void ShowShifted(string container, float x)
+    {
+        Child(container).Position += x * Vector3.UnitX;
+        Child(container).SetActive(true);
+    }
+
     protected override void OnCreate()
     {
         if (inLevel)
@@ -43,10 +49,4 @@ public sealed class SideOverlay : Component
     protected override void OnDestroy() => App.Screen.Resized -= FitWindow;
 
     private void FitWindow() => Turn(App.Screen.Aspect >= LeastAspect);
-
-    private void ShowShifted(string container, float x)
-    {
-        Child(container).Position += x * Vector3.UnitX;
-        Child(container).SetActive(true);
-    }
 }

@@ -64,6 +64,8 @@ public sealed class UI_MainMenu : Component
 
     protected override void OnFrame()
     {
+        if (!App.Input.BackPressed || UI_Shop.IsOpen || UI_LockedMessage.IsOpen)
+            return;
         if (isShopShow || settings.isLangMenu || settings.isProgressMenu || restartLayer.IsLeaving || !App.Input.TakeBack())
             return;
         if (settings.isEnabled)

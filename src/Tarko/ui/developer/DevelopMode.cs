@@ -10,6 +10,15 @@ public sealed class DevelopMode : Component
         set => App.Shared<Listeners>().Changed = value;
     }
 
+    public static bool IsDevelopMode() => SavesManager.getI.SecretButton;
+
+    public void SwitchDevelopMode()
+    {
+        var isOn = !IsDevelopMode();
+        SavesManager.getI.SecretButton = isOn;
+        App.Log.Info($"DevelopMode:{isOn}");
+    }
+
     private sealed class Listeners
     {
         public Action<bool>? Changed { get; set; }
