@@ -11,12 +11,18 @@ public sealed class LoopbackServer : IDisposable
 
     public LoopbackServer() => listener.Start();
 
-    public string Address => $"http://{listener.LocalEndpoint}/settings";
+    public string Host => $"http://{listener.LocalEndpoint}";
+
+    public string Address => Host + "/settings";
+
+    /// <summary>The first line of the request that was answered.</summary>
+    public string? Request { get; private set; }
 
     public void Answer(string body, int status = 200) => Task.Run(() =>
     {
         using var client = listener.AcceptTcpClient();
         var request = new StreamReader(client.GetStream());
+        Request = request.ReadLine();
         while (request.ReadLine() is { Length: > 0 })
             continue;
         var head = $"HTTP/1.1 {status} Status\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n";
