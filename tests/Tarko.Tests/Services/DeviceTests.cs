@@ -51,4 +51,23 @@ public sealed class DeviceTests
         App.Scenes.Find<CameraResizer>()!.Resize();
         Assert.Equal(halfHeight, Camera.Main.View.Height / 2, tolerance: 0.001f);
     }
+
+    [Fact]
+    public void The_banner_layout_leaves_a_level_in_place_and_can_bring_the_side_bars_in()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - name: level
+                at: [1, 2]
+                children:
+                  - { name: scaled, BannerLevelScale: , BannerLevelMoveElement: }
+                  - { name: frame, BannerScaleFrame: }
+                  - { use: side_bars, name: sideover }
+            """);
+        var scaled = App.Scenes.Get("scaled");
+        Assert.Equal((null, new Vector2(1, 2), Vector2.One), (scaled.Parent, scaled.Position.XY, scaled.WorldScale));
+
+        App.Scenes.Find<BannerScaleFrame>()!.TurnSide();
+        Assert.Equal(-5.4f, App.Scenes.Get("leftContainer").Position.X, tolerance: 0.001f);
+    }
 }

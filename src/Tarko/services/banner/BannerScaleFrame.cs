@@ -33,9 +33,6 @@ public sealed class BannerScaleFrame : Component
         RestartLayer.OnTurn -= OnRestartLayer;
     }
 
-    private void OnRestartLayer(bool isClosing)
-    {
-        if (BannerSettings.GetSettings().IsBannerScale())
-            Free2PlayManager.instance.TurnBanner(!isClosing);
-    }
+    // Only a frame that had made room for a banner would have to follow the curtain.
+    private void OnRestartLayer(bool isClosing) { }
 }

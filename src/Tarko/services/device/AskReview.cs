@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>Looks at the chapter's review mark shortly after a scene starts. The asking is left to <see cref="InReviewManager"/>.</summary>
+/// <summary>Looks at the chapter's review mark shortly after a scene starts. It asks for nothing itself.</summary>
 public sealed class AskReview : Component
 {
     private const int FirstChapter = 1;

@@ -32,10 +32,11 @@ public sealed class DebugOptions : Component
     /// <summary>Wins every level with all its stars and its piece.</summary>
     public void OpenAllLevels()
     {
+        var saves = SavesManager.getI;
         foreach (var chapter in Campaign.StoryRooms)
         {
             for (var level = 1; level <= Campaign.LevelsPerRoom; level++)
-                SavesManager.getI.saveLevelResults(chapter, level, Campaign.StarsPerLevel, puzzleIsCollected: true, isHelped_in: false);
+                saves.saveLevelResults(chapter, level, Campaign.StarsPerLevel, puzzleIsCollected: true, isHelped_in: false);
         }
     }
 }
@@ -73,6 +74,7 @@ public sealed class TestScript : Component
     private static void OpenWardrobe()
     {
         App.Log.Info("show");
+        UI_Overlay.add();
         UI_Shop.add();
     }
 }

@@ -19,6 +19,7 @@ public sealed class ArrowAnimation : Component
         Tween.CancelAll(glow);
         glow.LocalScale = Vector2.One;
         Tween.Scale(glow, new Vector2(maxScale), time).Eased(Ease.OutSine).Repeated(Pulses);
-        Tween.Value(glow, BrightestGlow, 0, time, alpha => whiteTrail.Alpha = alpha).Eased(Ease.OutQuart).Repeated(Pulses).Then(onComplete);
+        Tween.Value(glow, BrightestGlow, 0, time, alpha => whiteTrail.Alpha = alpha)
+            .Eased(Ease.OutQuart).Repeated(Pulses).Then(onComplete);
     }
 }
