@@ -110,45 +110,62 @@ public sealed class RestartLayer : Component
     private Routine Cover()
     {
         shield.Enabled = true;
-        foreach (var wait in graphics is SkeletonAnimation skeleton ? Play(skeleton, "appearance") : Fade(0, 1))
-            yield return wait;
-        restartingProcess = true;
-        onShowed_evnt?.Invoke(this);
+        return graphics is SkeletonAnimation skeleton ? Play(skeleton, "appearance", isLoadingShowed) : Fade(0, 1, FinishCovering);
     }
 
     private Routine Uncover()
     {
         shield.Enabled = false;
-        foreach (var wait in graphics is SkeletonAnimation skeleton ? Play(skeleton, "disappearance") : Fade(1, 0))
-            yield return wait;
-        Owner.SetActive(false);
-        restartingProcess = false;
-        onHiden_evnt?.Invoke(this);
-        if (isLoadingLayer)
-            OnTurn?.Invoke(false);
+        return graphics is SkeletonAnimation skeleton ? Play(skeleton, "disappearance", isLoadingHidden) : Fade(1, 0, FinishUncovering);
     }
 
-    private IEnumerable<Wait> Play(SkeletonAnimation skeleton, string animation)
+    private Routine Play(SkeletonAnimation skeleton, string animation, Action then)
     {
         skeleton.SetState(animation, skeleton.Loop, forced: true);
         for (var left = LoadingSeconds; left > GameTime.Step / 2; left -= App.Time.Delta)
         {
             yield return Wait.Frame;
+
+            // The way out of a paused game cannot wait for game time.
             if (IsLeaving && App.Time.Delta == 0)
             {
                 skeleton.Advance(GameTime.Step);
                 left -= GameTime.Step;
             }
         }
+        then();
     }
 
-    private IEnumerable<Wait> Fade(float from, float to)
+    private Routine Fade(float from, float to, Action then)
     {
         for (var frame = 1; frame <= FadeFrames; frame++)
         {
             graphics.Color = Color.Black with { A = float.Lerp(from, to, (float)frame / FadeFrames) };
             yield return Wait.Frame;
         }
+        then();
+    }
+
+    // Another curtain may have opened in the meantime and cleared the flag.
+    private void isLoadingShowed()
+    {
+        restartingProcess = true;
+        FinishCovering();
+    }
+
+    private void isLoadingHidden()
+    {
+        FinishUncovering();
+        OnTurn?.Invoke(false);
+    }
+
+    private void FinishCovering() => onShowed_evnt?.Invoke(this);
+
+    private void FinishUncovering()
+    {
+        Owner.SetActive(false);
+        restartingProcess = false;
+        onHiden_evnt?.Invoke(this);
     }
 
     private sealed class Transition

@@ -16,9 +16,9 @@ public sealed class StoreTests : IDisposable
                 children: [{ name: options, Options: }, { name: wallet, Wallet: }]
         """;
 
-    private readonly Install install = new();
+    private readonly Sandbox sandbox = new();
 
-    public void Dispose() => install.Dispose();
+    public void Dispose() => sandbox.Dispose();
 
     [Fact]
     public void Stores_and_item_lists_keep_their_stored_form_across_runs()
@@ -59,7 +59,7 @@ public sealed class StoreTests : IDisposable
     public void A_stored_text_that_cannot_be_used_is_logged_and_the_defaults_apply(string damage)
     {
         string[] keys = ["Options", "Wallet", "TimersData", "EntityStorage_TarkoSuits"];
-        using (new TestGame(install.Setup))
+        using (new TestGame(sandbox.Setup))
             Array.ForEach(keys, key => App.Prefs.SetString(key, damage));
 
         using var game = Start();
@@ -67,6 +67,22 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(keys.Order(), warnings.Select(entry => entry.Message.Split(' ')[0]).Order());
         Assert.True(Options.Get!.GetValue<bool>(OptionsItem.SECOND_RUN));
         Assert.Null(TimerManager.Instance.GetTimerOrNull("any"));
+    }
+
+    [Fact]
+    public void A_stored_flag_or_counter_that_is_none_gives_way_to_the_default()
+    {
+        using (Start())
+        {
+            Wallet.Get!.SetValue(Wallet.REWARDED_COUNTER, "many");
+            Options.Get!.SetValue(OptionsItem.SECOND_RUN, "perhaps");
+            Assert.Throws<FormatException>(() => Wallet.Get.GetValue<int>(Wallet.REWARDED_COUNTER));
+        }
+        using (Start())
+        {
+            Assert.Equal(0, Wallet.Get!.GetValue<int>(Wallet.REWARDED_COUNTER));
+            Assert.True(Options.Get!.GetValue<bool>(OptionsItem.SECOND_RUN));
+        }
     }
 
     [Fact]
@@ -124,7 +140,7 @@ public sealed class StoreTests : IDisposable
 
     private TestGame Start()
     {
-        var game = TestGame.WithScene(Core, install.Setup);
+        var game = TestGame.WithScene(Core, sandbox.Setup);
         var loader = App.Scenes.Get("core").Get<GameCoreModuleLoader>();
         var isReady = false;
         StorageSys.Get!.OnReady += GameControllers.Get.InitControllers;

@@ -14,8 +14,8 @@ public sealed class DamagedFileTests
     [MemberData(nameof(Cases))]
     public void The_game_starts_from_the_last_good_copy_or_else_afresh(string file, Damage damage)
     {
-        using var install = new Install();
-        using (StartUp(install))
+        using var sandbox = new Sandbox();
+        using (sandbox.StartGame())
         {
             SavesManager.getI.saveLevelResults(1, 1, 2, puzzleIsCollected: false, isHelped_in: false);
             SavesManager.getI.setMusic(false);
@@ -25,20 +25,20 @@ public sealed class DamagedFileTests
         }
 
         // After one more start, the copies hold all of that too.
-        StartUp(install).Dispose();
-        var spoilt = Spoil(install.PathOf(file), damage);
-        using (var game = StartUp(install))
+        sandbox.StartGame().Dispose();
+        var spoilt = Spoil(sandbox.PathOf(file), damage);
+        using (var game = sandbox.StartGame())
         {
             Assert.Empty(FilesThatForgot());
-            Assert.Equal(spoilt, File.ReadAllBytes(install.PathOf(file + ".broken")));
+            Assert.Equal(spoilt, File.ReadAllBytes(sandbox.PathOf(file + ".broken")));
             Assert.Contains(game.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(file));
         }
 
-        Spoil(install.PathOf(file), damage);
-        File.WriteAllText(install.PathOf(file + ".bak"), "spoilt as well");
-        using (StartUp(install))
+        Spoil(sandbox.PathOf(file), damage);
+        File.WriteAllText(sandbox.PathOf(file + ".bak"), "spoilt as well");
+        using (sandbox.StartGame())
             Assert.Equal([file], FilesThatForgot());
-        Assert.All(StoredFiles, stored => Assert.True(File.Exists(install.PathOf(stored))));
+        Assert.All(StoredFiles, stored => Assert.True(File.Exists(sandbox.PathOf(stored))));
     }
 
     private static IEnumerable<string> FilesThatForgot() => StoredFiles.Where(file => !(file switch
@@ -63,13 +63,5 @@ public sealed class DamagedFileTests
         };
         File.WriteAllBytes(path, spoilt);
         return spoilt;
-    }
-
-    private static TestGame StartUp(Install install)
-    {
-        var game = new TestGame(install.Setup);
-        game.Open(TarkoApp.FirstScene);
-        game.WaitUntil(() => App.Scenes.Name == SceneNames.MainMenu);
-        return game;
     }
 }

@@ -2,11 +2,11 @@ namespace Tarko.Tests;
 
 public sealed class SavesTests : IDisposable
 {
-    private readonly Install install = new();
+    private readonly Sandbox sandbox = new();
 
     private static SavesManager Saves => SavesManager.getI;
 
-    public void Dispose() => install.Dispose();
+    public void Dispose() => sandbox.Dispose();
 
     [Fact]
     public void A_fresh_save_has_every_room_and_outfit_and_nothing_won()
@@ -59,7 +59,7 @@ public sealed class SavesTests : IDisposable
         }
 
         // Not even the last good copy may bring the stars back.
-        File.WriteAllText(install.PathOf("saves.xml"), "");
+        File.WriteAllText(sandbox.PathOf("saves.xml"), "");
         using var again = Start();
         Assert.Equal((0, 1, true), (Saves.getNumOfCollectedStars(), Saves.user_age, Saves.isFirstRoulette));
         Assert.Equal((false, "ninja", true), (Saves.getMusic(), Game.getI.currentSkin, Saves.ShowReviewInChapter(2)));
@@ -75,12 +75,12 @@ public sealed class SavesTests : IDisposable
     {
         using (Start())
             Saves.saveLevelResults(1, 1, 3, puzzleIsCollected: false, isHelped_in: false);
-        var damaged = File.ReadAllText(install.PathOf("saves.xml")).Replace(sound, unsound);
-        File.WriteAllText(install.PathOf("saves.xml"), damaged);
+        var damaged = File.ReadAllText(sandbox.PathOf("saves.xml")).Replace(sound, unsound);
+        File.WriteAllText(sandbox.PathOf("saves.xml"), damaged);
 
         using var again = Start();
         Assert.Equal(3, Saves.getNumOfCollectedStars());
-        Assert.Equal(damaged, File.ReadAllText(install.PathOf("saves.xml.broken")));
+        Assert.Equal(damaged, File.ReadAllText(sandbox.PathOf("saves.xml.broken")));
     }
 
     [Fact]
@@ -88,23 +88,23 @@ public sealed class SavesTests : IDisposable
     {
         using (Start())
             Saves.saveLevelResults(1, 1, 2, puzzleIsCollected: false, isHelped_in: false);
-        Directory.CreateDirectory(install.PathOf("files"));
-        File.Move(install.PathOf("saves.xml"), install.PathOf("files/saves.xml"));
+        Directory.CreateDirectory(sandbox.PathOf("files"));
+        File.Move(sandbox.PathOf("saves.xml"), sandbox.PathOf("files/saves.xml"));
 
         using var again = Start();
         Assert.Equal(2, Saves.getNumOfCollectedStars());
-        Assert.False(File.Exists(install.PathOf("saves.xml")));
+        Assert.False(File.Exists(sandbox.PathOf("saves.xml")));
     }
 
     [Fact]
     public void A_save_that_cannot_be_written_is_logged_and_caught_up_later()
     {
-        Directory.CreateDirectory(install.PathOf("saves.xml"));
+        Directory.CreateDirectory(sandbox.PathOf("saves.xml"));
         using var game = Start();
         Saves.saveLevelResults(1, 1, 2, puzzleIsCollected: false, isHelped_in: false);
         Assert.Contains(game.Log, entry => entry.Message.StartsWith("[EXCEPTION][SAVE]", StringComparison.Ordinal));
 
-        Directory.Delete(install.PathOf("saves.xml"));
+        Directory.Delete(sandbox.PathOf("saves.xml"));
         Saves.save();
         Saves.loadSaves();
         Assert.Equal(2, Saves.getNumOfCollectedStars());
@@ -132,5 +132,5 @@ public sealed class SavesTests : IDisposable
     private static IEnumerable<int> OpenLevels(int room) =>
         Enumerable.Range(1, 30).Where(level => Saves.getAvailableLevel(room, level));
 
-    private TestGame Start() => TestGame.WithScene(setup: install.Setup);
+    private TestGame Start() => TestGame.WithScene(setup: sandbox.Setup);
 }

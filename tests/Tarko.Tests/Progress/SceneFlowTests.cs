@@ -14,7 +14,7 @@ public sealed class SceneFlowTests : IDisposable
         "home_Level_04", "forest_Level_01", "castle_Level_02", "castle_Level_30",
     ];
 
-    private readonly Install bareContent = new();
+    private readonly Sandbox bareContent = new();
     private readonly HeadlessGame game;
     private readonly List<string> visited = [];
 

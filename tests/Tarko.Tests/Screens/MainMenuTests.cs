@@ -44,8 +44,8 @@ public sealed class MainMenuTests
     [Fact]
     public void The_chosen_language_and_switches_outlast_the_run()
     {
-        using var install = new Install();
-        var german = install.Setup with { Language = "de" };
+        using var sandbox = new Sandbox();
+        var german = sandbox.Setup with { Language = "de" };
         using (var first = new TestGame(german).Visit(SceneNames.MainMenu))
         {
             Assert.Equal("de", App.Localization.Current);
@@ -77,9 +77,9 @@ public sealed class MainMenuTests
     [Fact]
     public void Links_open_their_pages_and_one_without_an_address_is_not_shown()
     {
-        using var install = new Install();
-        File.WriteAllText(install.PathOf(PlatformSettings.FileName), """{ "addresses": { "twitter": "https://example.org/t" } }""");
-        using var game = new TestGame(install.Setup).Visit(SceneNames.MainMenu);
+        using var sandbox = new Sandbox();
+        File.WriteAllText(sandbox.PathOf(PlatformSettings.FileName), """{ "addresses": { "twitter": "https://example.org/t" } }""");
+        using var game = new TestGame(sandbox.Setup).Visit(SceneNames.MainMenu);
         Assert.False(Shows("facebook_btn"));
         game.Choose("twitter_btn");
         Assert.Equal("https://example.org/t", App.Service<IBrowser>().LastOpened);

@@ -41,11 +41,14 @@ public class ActiveStorage : Component, IActiveStorage
     {
         var text = App.Prefs.GetString(STORAGE);
         App.Log.Info($"Загружаем из хранилища {STORAGE}: {text}");
-        if (Json.Read<Document>(text, STORAGE, stored => stored.items.TrueForAll(item => item is not null)) is { } document)
-            items = document.items;
+        var stored = Json.Read<Document>(text, STORAGE, document => document.items.TrueForAll(item => item is not null && IsSound(item)));
+        items = stored?.items ?? items;
     }
 
     public virtual void SetDefaults() { }
+
+    /// <summary>Whether a stored entry will convert when the game reads it. One that does not would fail in every run.</summary>
+    protected virtual bool IsSound(ItemState item) => true;
 
     public sealed class ItemState
     {

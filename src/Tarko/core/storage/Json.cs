@@ -32,7 +32,8 @@ public static class Json
         }
         catch (JsonException exception)
         {
-            App.Log.Warning($"{source} cannot be read and is ignored: {exception.Message}");
+            // The reader's own message may quote the text, and some texts carry keys.
+            App.Log.Warning($"{source} cannot be read at {exception.Path} and is ignored.");
         }
         return null;
     }

@@ -7,6 +7,8 @@ public sealed class Options : ActiveStorage
     public static Options? Get => StorageSys.Get?.GetStorage<Options>();
 
     protected override string STORAGE => "Options";
+
+    protected override bool IsSound(ItemState item) => item.key != OptionsItem.SECOND_RUN || bool.TryParse(item.value, out _);
 }
 
 public static class OptionsItem

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarko;
 
 /// <summary>The store of counters.</summary>
@@ -12,4 +14,7 @@ public sealed class Wallet : ActiveStorage
     protected override string STORAGE => "Wallet";
 
     public void AddValue(string key, int amount) => SetValue(key, GetValue<int>(key) + amount);
+
+    protected override bool IsSound(ItemState item) =>
+        item.key is not (REWARDED_COUNTER or INERSTITIAL_COUNTER) || int.TryParse(item.value, CultureInfo.CurrentCulture, out _);
 }

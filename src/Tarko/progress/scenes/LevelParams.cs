@@ -1,7 +1,6 @@
 namespace Tarko;
 
 /// <summary>On a level's root: how the level begins, and what has been picked up during this visit.</summary>
-[Hears("star_collected", "puzzle_collected")]
 [Hears("star_collected", "puzzle_collected"), Posts("PlayLevelMusic")]
 public sealed class LevelParams : EventComponent
 {

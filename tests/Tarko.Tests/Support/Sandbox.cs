@@ -7,6 +7,8 @@ public sealed class Sandbox : IDisposable
 {
     public string Folder { get; } = Directory.CreateTempSubdirectory("tarko-").FullName;
 
+    public GameSetup Setup => new() { DataFolder = Folder };
+
     public string PathOf(string file) => Path.Combine(Folder, file);
 
     public void Write(string file, string text) => File.WriteAllText(PathOf(file), text);
