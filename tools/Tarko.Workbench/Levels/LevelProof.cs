@@ -71,19 +71,28 @@ public sealed class LevelProof(ContentLibrary content, LevelId level)
             ProveNoWin(reloaded ? "without input after a reload" : "without input", reloaded, null);
         if (level.Chapter == Campaign.TutorialRoom)
             return;
-        ProveNoWin("by running alone", reloaded: true, Script.Parse("wait 1\ntap run_button"));
-        ProveNoWin("by turning round alone", reloaded: true, Script.Parse("wait 1\ntap turn_button"));
+        ProveNoWin("by running alone", reloaded: true, "run_button");
+        ProveNoWin("by turning round alone", reloaded: true, "turn_button");
     }
 
-    private void ProveNoWin(string how, bool reloaded, Script? script) =>
+    /// <summary>A level may leave out either of the hero's buttons.</summary>
+    private static void TapIfOffered(HeadlessGame game, string button)
+    {
+        Script.Parse("wait 1").Play(game);
+        if (App.Scenes.Find(button) is not null)
+            Script.Parse($"tap {button}").Play(game);
+    }
+
+    private void ProveNoWin(string how, bool reloaded, string? button) =>
         Attempt(how, new GameSetup(), reloaded, game =>
         {
-            script?.Play(game);
+            if (button is not null)
+                TapIfOffered(game, button);
             if (game.TryWaitUntil(() => game.Referee.IsDecided || HasHeroLeftTheField(), IdleSeconds) && !game.Referee.IsDecided)
                 throw new PlayException($"the hero leaves the screen alive{HeroPlace()}");
             if (game.Referee.Score.Outcome == Outcome.Won)
                 throw new PlayException("the level is won");
-            if (script is null && game.Referee.Score is { Outcome: Outcome.Failed, Seconds: < SafeSeconds })
+            if (button is null && game.Referee.Score is { Outcome: Outcome.Failed, Seconds: < SafeSeconds })
                 throw new PlayException($"the hero dies in the first {SafeSeconds} s");
         });
 
