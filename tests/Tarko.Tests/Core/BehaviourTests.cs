@@ -102,5 +102,27 @@ public sealed class BehaviourTests
         Assert.Equal(before, App.Time.Scale);
     }
 
+    [Fact]
+    public void A_fading_text_stays_its_time_fades_and_is_gone()
+    {
+        using var game = With("Label: { text: Hello }, FadeOutTextMesh: { ShowTime: 1, HideSpeed: 2 }");
+        var label = Thing.Get<Label>();
+        game.Wait(1.25f);
+        Assert.Equal(0.5, label.Alpha, 0.08);
+        game.Wait(0.35f);
+        Assert.True(label.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_locked_child_rides_round_with_its_parent_and_stays_upright()
+    {
+        using var game = With(
+            "RotateByValue: { rotator: ., value: 90, infinity: true }, children: [{ name: cabin, at: [1, 0], RotationLocker: }]");
+        game.Wait(1);
+        var cabin = App.Scenes.Get("cabin");
+        Assert.Equal(1, cabin.Position.Y, 0.01);
+        Assert.Equal(0, cabin.Rotation, 0.01);
+    }
+
     private static TestGame With(string members) => TestGame.WithScene($"objects: [{{ name: thing, {members} }}]");
 }

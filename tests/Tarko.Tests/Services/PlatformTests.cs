@@ -78,4 +78,33 @@ public sealed class PlatformTests : IDisposable
         game.WaitUntil(() => errors.Count == 3);
         Assert.Equal(["not a web address", "this run stays off the network", "timed out"], errors);
     }
+
+    [Theory]
+    [InlineData("<news><item /></news>", 200, null)]
+    [InlineData("<news>", 200, "read")]
+    [InlineData("""<!DOCTYPE a [<!ENTITY e SYSTEM "saves.xml">]><a>&e;</a>""", 200, "read")]
+    [InlineData("<news />", 404, "[www.error]")]
+    public void AFetchedDocumentThatIsMissingMalformedOrReachesOutsideIsOnlyLogged(string body, int status, string? complaint)
+    {
+        using var server = new LoopbackServer();
+        server.Answer(body, status);
+        using var game = TestGame.WithScene($"objects: [{{ name: news, DynamicXMLManager: {{ URL: '{server.Address}' }} }}]");
+        game.WaitUntil(() => !App.Service<IWebClient>().IsBusy);
+
+        var warnings = game.Log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
+        if (complaint is null)
+            Assert.Empty(warnings);
+        else
+            Assert.StartsWith(complaint, Assert.Single(warnings));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("http://localhost/", true)]
+    public void TheConnectionIsProbedOnlyAtAHostThatTheSettingsName(string address, bool isConnected)
+    {
+        sandbox.Write(PlatformSettings.FileName, $$"""{ "addresses": { "connectivityProbe": "{{address}}" } }""");
+        using var game = sandbox.NewGame();
+        Assert.Equal(isConnected, PlatformHelper.ConnectedToInternet());
+    }
 }

@@ -78,6 +78,16 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Fact]
+    public void ARemoteTextThatIsNoJsonIsLoggedWithoutItsContentsAndItsDefaultsApply()
+    {
+        sandbox.ServeRemoteSettings("""{ "adSettings": "{\"showGDPR\":tru,\"ID\":\"secret\"}", "gameSettings": { "life": "many" } }""");
+        using var game = sandbox.StartGame();
+        Assert.Equal((3, 60), (SavesManager.getI.getLife(), AdSettings.GetSettings().interstitialIntervalInSec));
+        Assert.Contains(game.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(nameof(AdSettings)));
+        Assert.DoesNotContain(game.Log, entry => entry.Message.Contains("secret"));
+    }
+
+    [Fact]
     public void RemoteOutfitsReplaceTheirNamesakesInPlaceOrJoinAtTheEnd()
     {
         sandbox.ServeRemoteSettings("""{ "suitsSettings": { "suits": [{ "id": "kite" }, null, { "id": "ninja", "videoPrice": 2 }] } }""");

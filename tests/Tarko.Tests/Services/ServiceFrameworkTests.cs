@@ -50,4 +50,29 @@ public sealed class ServiceFrameworkTests
         game.Step(2);
         Assert.Equal(nameof(ReviewErrorCode.Unavailable), game.Log[^1].Message);
     }
+
+    [Fact]
+    public void AReviewThatTheStorePermitsIsLaunchedOnce()
+    {
+        using var game = TestGame.WithScene();
+        var store = new WillingStore();
+        App.Provide<IReviewService>(store);
+        InReviewManager.instance.RequestReview();
+        game.Step(5);
+        Assert.Equal([new ReviewInfo("permit")], store.Launched);
+    }
+
+    private sealed class WillingStore : IReviewService
+    {
+        public List<ReviewInfo> Launched { get; } = [];
+
+        public void RequestFlow(Action<ReviewAnswer> answered) =>
+            App.Current.Post(() => answered(new ReviewAnswer(ReviewErrorCode.NoError, new ReviewInfo("permit"))));
+
+        public void LaunchFlow(ReviewInfo info, Action finished)
+        {
+            Launched.Add(info);
+            App.Current.Post(finished);
+        }
+    }
 }

@@ -21,7 +21,7 @@ internal static class PlayCommand
         {
             var script = Script.Parse(File.ReadAllText(given.GetRequiredValue(file).FullName), given.GetRequiredValue(file).Name);
             using var game = new HeadlessGame(TarkoApp.OpenContent(), setup.Read(given));
-            Report(given.GetValue(verbose));
+            Report(game, given.GetValue(verbose));
             return Finish(game, () =>
             {
                 if (given.GetValue(level) is { } id)
@@ -39,13 +39,18 @@ internal static class PlayCommand
         return command;
     }
 
-    private static void Report(bool everything)
+    private static void Report(HeadlessGame game, bool everything)
     {
-        App.Log.Written += entry =>
+        void Print(LogEntry entry)
         {
             if (everything || entry.Level != LogLevel.Info)
                 Console.WriteLine(entry);
-        };
+        }
+
+        // The settings and the preferences have been read already, and what was wrong with them has been logged.
+        foreach (var entry in game.Log)
+            Print(entry);
+        App.Log.Written += Print;
         if (everything)
         {
             NotificationCenter.getI.Delivering += name =>
