@@ -124,7 +124,7 @@ public sealed class Body : Component
         {
             if (isMassStale)
                 RestoreMass();
-            Solid.ApplyForce((force + PhysicsWorld.Gravity * GravityScale * Mass).ToSolver());
+            Solid.ApplyForce((force + PhysicsWorld.Gravity * GravityScale * Mass).ToSolver(), Solid.WorldCenter);
         }
         force = Vector2.Zero;
     }
