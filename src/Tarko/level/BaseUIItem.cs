@@ -103,10 +103,9 @@ public class BaseUIItem : LevelObject
             Play("down");
             return;
         }
-        var face = Get<Sprite>("graphics");
 
         // A button that was switched off while it was held never heard its release, and still shows the down face.
-        if (onDownSpriteName is not null && face.Picture != onDownSpriteName)
+        if (onDownSpriteName is not null && Get<Sprite>("graphics") is var face && face.Picture != onDownSpriteName)
             (onUpSpriteName, face.Picture) = (face.Picture, onDownSpriteName);
     }
 
