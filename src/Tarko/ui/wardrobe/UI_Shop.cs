@@ -83,6 +83,7 @@ public sealed partial class UI_Shop : Component
         if (!isEnabled || restartLayer is { IsLeaving: true })
             return;
         isEnabled = swipeIsDown = false;
+        Owner.FindChild(LessonName)?.Destroy();
         if (!haveOwnScene)
             Get<Animator>().SetTrigger(isNeedAnimation ? "hide" : "hidden");
         toClose_evnt?.Invoke(this);
