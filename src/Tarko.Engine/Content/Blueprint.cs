@@ -3,7 +3,7 @@ namespace Tarko.Engine;
 /// <summary>An object as content describes it, with its prefab and overrides already folded in.</summary>
 internal sealed class Blueprint(SourceLine where)
 {
-    public SourceLine Where => where;
+    public SourceLine Where { get; set; } = where;
     public string Name { get; set; } = "";
     public string Tag { get; set; } = "";
     public bool Active { get; set; } = true;

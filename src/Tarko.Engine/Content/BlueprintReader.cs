@@ -38,6 +38,7 @@ internal sealed class BlueprintReader(ContentLibrary library)
             [.. body.Entries.ExceptBy(handedDown.Select(entry => entry.Key), entry => entry.Key), .. handedDown]));
         openPrefabs.Pop();
 
+        blueprint.Where = usedAt;
         if (file.Find("name") is null)
             blueprint.Name = Path.GetFileNameWithoutExtension(path);
         List<string> parameterNames = [.. parameters.Names, .. inherited];

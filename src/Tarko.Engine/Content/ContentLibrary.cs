@@ -11,6 +11,7 @@ public sealed class ContentLibrary
 {
     private readonly SortedDictionary<string, string> files = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(Type, string), Lazy<object>> cache = new();
+    private readonly ThreadLocal<HashSet<Lazy<object>>> beingMade = new(() => []);
 
     /// <param name="folders">Where the files are; a later folder's file hides an earlier one's.</param>
     /// <param name="assemblies">Where the components that content may name are, beside the engine's own.</param>
@@ -60,8 +61,22 @@ public sealed class ContentLibrary
         Cached($"{folder}/*{extension}", () => new FileIndex(folder, Files(folder, extension)));
 
     /// <summary>Makes the value for a key once, whichever thread asks first.</summary>
-    public T Cached<T>(string key, Func<T> make) where T : class =>
-        (T)cache.GetOrAdd((typeof(T), key), static (_, make) => new Lazy<object>(make), make).Value;
+    public T Cached<T>(string key, Func<T> make) where T : class
+    {
+        var entry = cache.GetOrAdd((typeof(T), key), static (_, make) => new Lazy<object>(make), make);
+        if (entry.IsValueCreated)
+            return (T)entry.Value;
+        if (!beingMade.Value!.Add(entry))
+            throw new ContentException($"{key} is built on itself");
+        try
+        {
+            return (T)entry.Value;
+        }
+        finally
+        {
+            beingMade.Value.Remove(entry);
+        }
+    }
 
     /// <summary>Runs every <see cref="IContentCheck"/>. There must be an <see cref="App"/> on the thread.</summary>
     public ContentReport Check()

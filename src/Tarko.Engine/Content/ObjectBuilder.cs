@@ -25,6 +25,7 @@ internal sealed class ObjectBuilder(ContentLibrary library)
 
     private SceneObject Make(Blueprint blueprint, SceneObject made)
     {
+        made.Source = blueprint.Where;
         made.Tag = blueprint.Tag;
         made.LocalPosition = blueprint.Position;
         made.LocalRotation = blueprint.Rotation;

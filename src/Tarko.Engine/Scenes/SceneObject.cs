@@ -25,6 +25,9 @@ public sealed partial class SceneObject
 
     public string Tag { get; set; } = "";
 
+    /// <summary>The line of content that describes it, or that uses its prefab. Null for an object made by code.</summary>
+    public SourceLine? Source { get; internal set; }
+
     public SceneObject? Parent { get; private set; }
 
     public IReadOnlyList<SceneObject> Children => children;

@@ -13,6 +13,7 @@ public sealed class Preferences : IDisposable
     private readonly SafeFile file = new(Path.Combine(App.DataFolder, FileName));
     private readonly JsonObject values;
     private bool hasChanges;
+    private bool isUnsaved;
 
     public Preferences() => values = file.Read(Parse) ?? [];
 
@@ -41,11 +42,16 @@ public sealed class Preferences : IDisposable
     public void Save()
     {
         if (hasChanges)
-            file.Write(values.ToJsonString(Indented));
+            isUnsaved = !file.Write(values.ToJsonString(Indented), JsonChanges.Merge);
         hasChanges = false;
     }
 
-    void IDisposable.Dispose() => Save();
+    // A write that has failed is not tried again in every frame, only with the next change and at the end.
+    void IDisposable.Dispose()
+    {
+        hasChanges |= isUnsaved;
+        Save();
+    }
 
     private static JsonObject? Parse(string text) =>
         JsonNode.Parse(text) is JsonObject parsed && parsed.All(entry => entry.Value is JsonValue) ? parsed : null;

@@ -4,18 +4,31 @@ namespace Tarko.Engine;
 
 /// <summary>
 /// A text file of the player's that survives a crash at any moment. It is only ever replaced whole, and the version before
-/// is kept beside it to fall back on. Nothing here throws: trouble is logged and the game plays on.
+/// is kept beside it to fall back on. Several copies of the game may share it. Nothing here throws: trouble is logged and
+/// the game plays on.
 /// </summary>
 public sealed class SafeFile(string path)
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    private string? lastWritten;
+    // The text as this copy of the game last read it or gave it to be written.
+    private string? own;
+    private bool isWritten;
+
+    /// <summary>
+    /// Carries the changes from <paramref name="before"/> (null if there was no file) to <paramref name="after"/> over to what
+    /// another copy of the game has stored meanwhile. It refuses a damaged text by throwing.
+    /// </summary>
+    public delegate string Merge(string? before, string after, string theirs);
 
     public bool Exists => File.Exists(path);
 
     /// <summary>Why the last operation that failed did so.</summary>
     public string LastFailure { get; private set; } = "";
+
+    private string Folder => Path.GetDirectoryName(Path.GetFullPath(path))!;
+
+    private string Unfinished => path + ".tmp";
 
     private string Backup => path + ".bak";
 
@@ -27,7 +40,9 @@ public sealed class SafeFile(string path)
     /// </summary>
     public T? Read<T>(Func<string, T?> parse) where T : class
     {
-        lastWritten = null;
+        (own, isWritten) = (null, false);
+        using var turn = FolderLock.TryTake(Folder);
+        Attempt("tidy up after", () => DeleteIfPresent(Unfinished));
         if (!Exists)
         {
             // A copy from before a reset must not come back later.
@@ -55,38 +70,22 @@ public sealed class SafeFile(string path)
     public T? Peek<T>(Func<string, T?> parse) where T : class => Exists ? TryRead(path, parse) : null;
 
     /// <summary>False if the file could not be written, which leaves it as it was.</summary>
-    public bool Write(string text)
+    public bool Write(string text, Merge merge)
     {
-        if (text == lastWritten && Exists)
+        if (isWritten && text == own && Exists)
             return true;
         return Attempt("write", () =>
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-
-            // Named after the process, so that a second copy of the game never writes into this one's file.
-            var fresh = $"{path}.{Environment.ProcessId}.tmp";
-            try
-            {
-                using (var stream = new FileStream(fresh, FileMode.Create, FileAccess.Write))
-                {
-                    stream.Write(Utf8.GetBytes(text));
-                    stream.Flush(flushToDisk: true);
-                }
-                if (Exists)
-                    File.Replace(fresh, path, Backup);
-                else
-                    File.Move(fresh, path, overwrite: true);
-                lastWritten = text;
-            }
-            finally
-            {
-                DeleteIfPresent(fresh);
-            }
+            Directory.CreateDirectory(Folder);
+            using var turn = FolderLock.TryTake(Folder) ?? throw new IOException("The folder is read-only or in use.");
+            Replace(WithChangesOfOthers(text, merge));
+            (own, isWritten) = (text, true);
         });
     }
 
     public void Delete() => Attempt("delete", () =>
     {
+        using var turn = FolderLock.TryTake(Folder);
         DeleteIfPresent(Backup);
         DeleteIfPresent(path);
     });
@@ -97,11 +96,47 @@ public sealed class SafeFile(string path)
             File.Delete(file);
     }
 
-    private static T? TryRead<T>(string file, Func<string, T?> parse) where T : class
+    private string WithChangesOfOthers(string text, Merge merge)
     {
         try
         {
-            return parse(File.ReadAllText(file));
+            return Exists && File.ReadAllText(path) is var stored && stored != own ? merge(own, text, stored) : text;
+        }
+        catch (Exception exception)
+        {
+            App.Log.Warning($"{Path.GetFileName(path)} was damaged while the game ran, and is written anew: {exception.Message}");
+            return text;
+        }
+    }
+
+    private void Replace(string text)
+    {
+        try
+        {
+            using (var stream = new FileStream(Unfinished, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(Utf8.GetBytes(text));
+                stream.Flush(flushToDisk: true);
+            }
+            if (Exists)
+                File.Replace(Unfinished, path, Backup);
+            else
+                File.Move(Unfinished, path, overwrite: true);
+        }
+        finally
+        {
+            DeleteIfPresent(Unfinished);
+        }
+    }
+
+    private T? TryRead<T>(string file, Func<string, T?> parse) where T : class
+    {
+        try
+        {
+            var text = File.ReadAllText(file);
+            var parsed = parse(text);
+            own = parsed is null ? null : text;
+            return parsed;
         }
         catch (Exception exception)
         {

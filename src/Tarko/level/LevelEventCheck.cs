@@ -27,13 +27,19 @@ public sealed class LevelEventCheck : IContentCheck
             if (namedBy is null || partners[!isPost].Contains(name))
                 continue;
             var fault = isPost ? $"posts '{name}', which nothing hears" : $"waits for '{name}', which nothing posts";
-            yield return $"{scene.Name}: {namedBy.Name} {fault}{Spelling.Hint(name, partners[!isPost])}";
+            yield return $"{LineOf(namedBy.Owner, stage)}: {namedBy.Name} {fault}{Spelling.Hint(name, partners[!isPost])}";
         }
 
-        var delayed = stage.FindAllInChildren<LevelEventsManager>(includeInactive: true).SelectMany(table => table.delayNamesList);
-        foreach (var name in delayed.Except(partners[true]))
-            yield return $"{scene.Name}: '{name}' is delayed, but nothing posts it{Spelling.Hint(name, partners[true])}";
+        foreach (var table in stage.FindAllInChildren<LevelEventsManager>(includeInactive: true))
+        {
+            foreach (var name in table.delayNamesList.Except(partners[true]))
+                yield return $"{LineOf(table.Owner, stage)}: '{name}' is delayed, but nothing posts it{Spelling.Hint(name, partners[true])}";
+        }
     }
+
+    // A part of a prefab is reported where the scene uses the prefab.
+    private static SourceLine? LineOf(SceneObject? part, SceneObject stage) =>
+        part is null ? stage.Source : part.Source?.File == stage.Source?.File ? part.Source : LineOf(part.Parent, stage);
 
     // The managers, and the bus itself, which hears the name of every sound.
     private static IEnumerable<Use> UsesOutsideScenes() =>

@@ -210,6 +210,19 @@ public class AnimationTests
         Assert.Contains(problem, fault.Message);
     }
 
+    [Theory]
+    [InlineData("setup: {}\nlike: loop", "rigs/loop.yaml:2: rigs/loop.yaml is built on itself")]
+    [InlineData("setup: {}", "rigs/loop.svg:2: rigs/loop.yaml is built on itself")]
+    public void A_rig_that_is_like_itself_or_borrows_itself_is_refused_with_its_place(string yaml, string message)
+    {
+        using var folder = new Sandbox();
+        Directory.CreateDirectory(folder.PathOf("rigs"));
+        File.WriteAllText(folder.PathOf("rigs/loop.yaml"), yaml);
+        File.WriteAllText(folder.PathOf("rigs/loop.svg"), "<svg xmlns='http://www.w3.org/2000/svg'>\n<g id='me' data-rig='loop'/></svg>");
+        var content = new ContentLibrary([ContentLibrary.LocateFolder(), folder.Folder], []);
+        Assert.Equal(message, Assert.Throws<ContentException>(() => Rig.Named("loop", content)).Message);
+    }
+
     private static TestGame WithSkeleton(out SkeletonAnimation skeleton, string rig = "test_box")
     {
         var game = TestGame.WithScene($"objects: [{{ name: box, SkeletonAnimation: {{ rig: {rig} }} }}]");

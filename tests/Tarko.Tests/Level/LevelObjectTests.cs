@@ -71,10 +71,10 @@ public class LevelObjectTests
             """);
         Assert.Equal(
             [
-                "wiring: sender posts 'lift_mvoe', which nothing hears (did you mean 'lift_move'?)",
-                "wiring: sender posts 'sndevnt_dooor', which nothing hears (did you mean 'sndevnt_door'?)",
-                "wiring: hearer waits for 'lift_move', which nothing posts (did you mean 'lift_mvoe'?)",
-                "wiring: 'late' is delayed, but nothing posts it",
+                "wiring.yaml:4: sender posts 'lift_mvoe', which nothing hears (did you mean 'lift_move'?)",
+                "wiring.yaml:4: sender posts 'sndevnt_dooor', which nothing hears (did you mean 'sndevnt_door'?)",
+                "wiring.yaml:5: hearer waits for 'lift_move', which nothing posts (did you mean 'lift_mvoe'?)",
+                "wiring.yaml:1: 'late' is delayed, but nothing posts it",
             ],
             LevelEventCheck.LooseEnds(scene));
     }

@@ -64,7 +64,17 @@ public sealed class Rig : IContentValue<Rig>
         return library.Cached(path, () => Parse(name, library.ReadYaml(path), library));
     }
 
-    public static Rig Read(ContentNode node, ContentLibrary library) => Named(node.Text, library);
+    public static Rig Read(ContentNode node, ContentLibrary library)
+    {
+        try
+        {
+            return Named(node.Text, library);
+        }
+        catch (ContentException exception) when (exception.Where is null)
+        {
+            throw node.Error(exception.Message);
+        }
+    }
 
     /// <summary>Reads a rig from YAML that need not lie in the content folder.</summary>
     public static Rig Parse(string name, ContentNode file, ContentLibrary library)
