@@ -89,6 +89,16 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_next_level_that_is_not_in_the_build_leads_to_the_list_of_levels()
+    {
+        LevelsConfigManager.getI.getLevelConfig(2, 3).SetAttributeValue("path", "moon_Level_03");
+        (Game.getI.currentChapter, Game.getI.currentLevel) = (2, 2);
+        Flow.toNextLevel();
+        game.Wait(0.5f);
+        Assert.Equal(("choose_levels", 0), (App.Scenes.Name, game.Errors.Count));
+    }
+
+    [Fact]
     public void A_level_opened_directly_knows_its_place_counts_its_finds_and_restarts()
     {
         game.Open("castle_Level_02");

@@ -42,18 +42,20 @@ public sealed partial class Free2PlayManager : Component
         }
     }
 
-    /// <summary>The level list's request: it does not ask whether a video is ready, and rewards a stand-in interstitial.</summary>
+    /// <summary>The level list's request: it asks for a video whether or not one is ready, and rewards a stand-in interstitial.</summary>
     public void ShowRewardedVideoAd2(string scene, Action<bool>? onComplete = null)
     {
-        isShowAd = true;
         ReportPlacement(scene);
         var adverts = Advertising.Get;
         if (!AdSettings.UseSpecialID())
         {
+            // An advert that never opens never closes, and the flag would keep levels from pausing for good.
+            isShowAd |= adverts.IsRewardedReady();
             adverts.ShowRewarded(scene, onComplete);
             return;
         }
         var isReady = adverts.IsInterstitialReady();
+        isShowAd |= isReady;
         if (isReady)
             adverts.ShowInterstitial(scene, null);
         onComplete?.Invoke(isReady);
@@ -84,7 +86,9 @@ public sealed partial class Free2PlayManager : Component
     public void AdClose()
     {
         App.Log.Info("AdClose()");
-        App.Time.Scale = 1;
+
+        // A level that was paused before the advert must not run on behind its pause window.
+        App.Time.Scale = App.Scenes.Find<Level>() is { isPaused: true } ? 0 : 1;
         isShowAd = false;
         SwitchMusic(on: true);
         App.Log.Info("[audio_finished AD]");

@@ -19,13 +19,22 @@ internal sealed class StoredDocument(string path, string template, Func<XDocumen
     /// <summary>False when the file could not be written; the document then waits in memory for the next attempt.</summary>
     public bool Save()
     {
-        if (Content is null || file.Write($"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n{Content}\n"))
+        if (Content is null || file.Write(TextOf(Content), Merge))
             return true;
         App.Log.Warning($"[EXCEPTION][SAVE]{file.LastFailure}");
         return false;
     }
 
     public void Delete() => file.Delete();
+
+    private static string TextOf(XDocument document) => $"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n{document}\n";
+
+    private string Merge(string? before, string after, string theirs)
+    {
+        var merged = ParseIfSound(theirs) ?? throw new InvalidDataException("Something is missing from it.");
+        XmlChanges.Carry((before is null ? Xml.Resource(template) : Xml.Parse(before)).Root!, Xml.Parse(after).Root!, merged.Root!);
+        return TextOf(merged);
+    }
 
     private XDocument? ParseIfSound(string text) => Xml.Parse(text) is var document && hasItsShape(document) ? document : null;
 }

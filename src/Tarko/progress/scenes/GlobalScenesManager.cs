@@ -59,6 +59,7 @@ public sealed class GlobalScenesManager
         toRoomsMenu();
     }
 
+    /// <summary>Where there is no next level, be it only missing from this build, the way leads to the list of levels.</summary>
     public void toNextLevel(object? sender = null)
     {
         isReloaded = false;
@@ -74,6 +75,7 @@ public sealed class GlobalScenesManager
                 LoadDirectly(SceneNames.Comics);
                 break;
             case (_, Campaign.LevelsPerRoom):
+            case var (room, level) when !App.Scenes.Exists(SceneOf(room, level + 1)):
                 toLevelsMenu();
                 break;
             default:
@@ -116,8 +118,9 @@ public sealed class GlobalScenesManager
         return SceneNames.MainMenu;
     }
 
-    private static string SceneOfCurrentLevel() =>
-        LevelsConfigManager.getI.getLevelConfig(Game.currentChapter, Game.currentLevel).Text("path");
+    private static string SceneOfCurrentLevel() => SceneOf(Game.currentChapter, Game.currentLevel);
+
+    private static string SceneOf(int room, int level) => LevelsConfigManager.getI.getLevelConfig(room, level).Text("path");
 
     private static void loadScene()
     {
