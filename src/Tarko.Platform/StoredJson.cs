@@ -31,6 +31,6 @@ internal sealed class StoredJson<T> where T : class, new()
     public void Change(Action<T> change)
     {
         change(Value);
-        file.Write(JsonSerializer.Serialize(Value, Format));
+        file.Write(JsonSerializer.Serialize(Value, Format), JsonChanges.Merge);
     }
 }

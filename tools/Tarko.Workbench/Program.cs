@@ -11,6 +11,7 @@ internal static class Program
             CheckCommand.Create(),
             PlayCommand.Create(),
             VerifyCommand.Create(),
+            MonkeyCommand.Create(),
             SheetCommand.Create(),
             BenchCommand.Create(),
             SoundCommand.Create(),

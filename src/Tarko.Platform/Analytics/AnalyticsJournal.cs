@@ -38,7 +38,7 @@ public sealed class AnalyticsJournal(int maxBytes, IAndroidBridge device)
         try
         {
             Directory.CreateDirectory(App.DataFolder);
-            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite);
+            using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             if (file.Length + line.Length > maxBytes)
                 KeepNewerHalf(file);
             file.Seek(0, SeekOrigin.End);

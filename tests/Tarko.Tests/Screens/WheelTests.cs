@@ -65,6 +65,22 @@ public class WheelTests
         game.Arrive(expected);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_and_the_start_button_together_either_leave_or_show_the_video(bool escapeIsFirst)
+    {
+        using var game = At(SceneNames.Roulette);
+        game.Press("wheel_start");
+        App.Input.QueueBack();
+        game.Step(escapeIsFirst ? 1 : 0);
+        game.Release();
+        game.Wait(2);
+        Assert.Equal(
+            escapeIsFirst ? (SceneNames.Rooms, false) : (SceneNames.Roulette, true),
+            (App.Scenes.Name, App.Scenes.Find<AdvertClip>() is not null));
+    }
+
     [Fact]
     public void Escape_takes_the_wardrobe_and_the_wheel_off_the_carousel_one_at_a_time()
     {

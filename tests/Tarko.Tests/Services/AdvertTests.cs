@@ -37,6 +37,18 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
+    public void APausedLevelIsStillPausedAfterAVideo()
+    {
+        using var game = sandbox.NewGame();
+        game.Open("forest_Level_01");
+        game.Wait(2);
+        game.Escape();
+        Free2PlayManager.instance.ShowRewardedVideoAd("level", Answer);
+        game.WaitUntil(() => events.Count > 0);
+        Assert.Equal(0, App.Time.Scale);
+    }
+
+    [Fact]
     public void TheClipWorksInAScreenOpenedDirectlyAndShutsOutTouchesAndEscape()
     {
         using var game = sandbox.NewGame();
@@ -87,7 +99,9 @@ public sealed class AdvertTests : IDisposable
 
         Assert.Equal([2, 4, 8, 16, 32, 64, 64], Enumerable.Range(0, 7).Select(_ => SecondsUntilRetry()));
         Free2PlayManager.instance.ShowRewardedVideoAd("shop", Answer);
+        Free2PlayManager.instance.ShowRewardedVideoAd2("shop", Answer);
         Assert.Empty(events);
+        Assert.False(Free2PlayManager.instance.isShowAd);
 
         sdk.Videos.FinishLoad();
         Free2PlayManager.instance.ShowRewardedVideoAd("shop", Answer);

@@ -15,5 +15,8 @@ public abstract class GameCoreModule : Component
         onComplete();
         OnReady?.Invoke();
         OnReadySceneEvent.Invoke();
+
+        // A module outlives the scene that waited for it.
+        OnReadySceneEvent = new();
     }
 }

@@ -118,7 +118,15 @@ public sealed class ApplovinProvider : AIAProvider, IAdProvider
                 adverts.Load(unitId);
                 return;
             }
-            adverts.Show(unitId, placement);
+            try
+            {
+                adverts.Show(unitId, placement);
+            }
+            catch
+            {
+                Advertising.RaiseAdClosed();
+                throw;
+            }
             Wallet.Get?.AddValue(counter, 1);
         });
 

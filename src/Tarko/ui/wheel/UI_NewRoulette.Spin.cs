@@ -49,7 +49,8 @@ public sealed partial class UI_NewRoulette
 
     private void onStartBtnRouletteClicked()
     {
-        if (isBlock || !isEnabled)
+        // The press may have begun before Escape set the curtain going; the next scene would then run behind the video.
+        if (isBlock || !isEnabled || restartLayer is { IsLeaving: true })
             return;
         var whence = new EventData { ["place"] = "Roulette", ["RoulettePlace"] = RoulletteEventName };
         AnalyticManager.SendEventAnalytics("rewardedVideo", whence);

@@ -125,6 +125,9 @@ public sealed partial class UI_NewRoulette : Component
 
     private void onBackBtnClicked()
     {
+        // A video takes a frame to cover the wheel.
+        if (Free2PlayManager.instance.isShowAd)
+            return;
         if (ShowOnStage)
             hide();
         else

@@ -1,0 +1,41 @@
+namespace Tarko.Tests;
+
+/// <summary>A short spell of what the workbench's "monkey" does for hours.</summary>
+public sealed class RandomPlayTests
+{
+    [Theory]
+    [InlineData(Standing.Fresh, null)]
+    [InlineData(Standing.Advanced, null)]
+    [InlineData(Standing.Developer, null)]
+    [InlineData(Standing.Fresh, "1-2")]
+    public void Nothing_breaks_and_the_main_menu_can_be_reached(Standing standing, string? level)
+    {
+        var rampage = new Rampage(Seed: 1, Seconds: 90) { Standing = standing, Level = level is null ? null : LevelId.Parse(level) };
+        Assert.Null(rampage.Run(TestGame.Content).Failure);
+    }
+
+    [Fact]
+    public void The_audit_finds_what_a_destroyed_object_has_left_behind()
+    {
+        using var game = TestGame.WithScene();
+        var careless = new SceneObject("careless").Add<Careless>();
+        Assert.Empty(ListenerAudit.Abandoned());
+
+        careless.Owner.DestroyNow();
+        Assert.Equal(
+            ["Listeners", "Localization", "NotificationCenter", "Screen"],
+            ListenerAudit.Abandoned().Select(listener => listener.Split('.')[0]).Order());
+    }
+
+    private sealed class Careless : Component
+    {
+        protected override void OnCreate()
+        {
+            NotificationCenter.getI.addCallback("anything", _ => Remove());
+            App.Screen.Resized += Remove;
+            Advertising.OnAdClosed += Remove;
+            var language = App.Localization.Current;
+            App.Localization.Changed += now => Enabled = now.Current == language;
+        }
+    }
+}
