@@ -39,9 +39,9 @@ public sealed class AnalyticsJournal(int maxBytes, IAndroidBridge device)
         {
             Directory.CreateDirectory(App.DataFolder);
             using var file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            if (file.Length + line.Length > maxBytes)
+            if (file.Length + line.Length >= maxBytes)
                 KeepNewerHalf(file);
-            file.Seek(0, SeekOrigin.End);
+            SeekFreshLine(file);
             file.Write(line);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -50,6 +50,16 @@ public sealed class AnalyticsJournal(int maxBytes, IAndroidBridge device)
                 App.Log.Warning($"Could not write {FileName}: {exception.Message}");
             hasWarned = true;
         }
+    }
+
+    // A run that was killed may have left half a line, which must not spoil the next one.
+    private static void SeekFreshLine(FileStream file)
+    {
+        if (file.Length == 0)
+            return;
+        file.Seek(-1, SeekOrigin.End);
+        if (file.ReadByte() != '\n')
+            file.WriteByte((byte)'\n');
     }
 
     private void KeepNewerHalf(FileStream file)

@@ -92,6 +92,15 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void ALineThatWasCutShortDoesNotSpoilTheNext()
+    {
+        sandbox.Write(AnalyticsJournal.FileName, """{"time":""");
+        using var game = sandbox.NewGame();
+        App.Service<IAppAnalytics>().LogEvent("ping");
+        Assert.StartsWith("""{"time":"2""", File.ReadLines(sandbox.PathOf(AnalyticsJournal.FileName)).Last());
+    }
+
+    [Fact]
     public void EventsAreHarmlessBeforeAnyServiceIsUpAndTheFileKeepsToItsSize()
     {
         sandbox.Write(PlatformSettings.FileName, """{ "analytics": { "maxFileBytes": 2000 } }""");

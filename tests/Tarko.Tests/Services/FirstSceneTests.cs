@@ -77,7 +77,9 @@ public sealed class FirstSceneTests : IDisposable
               "addresses": { "countryLookup": "https://secret.example/" },
               "remoteSettings": { "source": "secret.json", "environmentId": "secret" },
               "adverts": { "sdkKey": "secret", "defaultAppKey": "secret", "interstitialUnit": "secret", "bannerUnit": "secret" },
-              "analytics": { "sampledApiKey": "secret", "progressAppId": "secret", "progressSecret": "secret", "attributionApiKey": "secret" }
+              "analytics": {
+                "sampledApiKey": "secret", "progressAppId": "secret", "progressSecret": "secret", "attributionApiKey": "secret"
+              }
             }
             """);
         sandbox.Write(Preferences.FileName, $$"""{ "{{ApplovinProvider.DebuggerKey}}": 1 }""");

@@ -97,7 +97,8 @@ public sealed class RemoteSettingsTests : IDisposable
         Assert.Equal((26, "ninja", 2, "kite"), (suits.Length, suits[4].id, suits[4].videoPrice, suits[^1].id));
     }
 
-    private static void AssertModulesWereSetUpOnce(TestGame game) => Assert.Single(game.Log, entry => entry.Message == "Добавляем модули...");
+    private static void AssertModulesWereSetUpOnce(TestGame game) =>
+        Assert.Single(game.Log, entry => entry.Message == "Добавляем модули...");
 
     private sealed class PoorService(bool starts, bool signsIn, float signInSeconds) : IRemoteSettingsService
     {
