@@ -8,6 +8,7 @@ internal sealed class Paragraph
     private const float NarrowingStep = Font.Em / 2;
     private const string NeverStartLine = "、。，．！？：；）」』】》〉・ー～…々ぁぃぅぇぉっゃゅょァィゥェォッャュョ”’!?,.:;)%";
     private const string NeverEndLine = "（「『【《〈“‘(";
+    private const string EndClause = "、。，！？";
 
     private readonly string text;
     private readonly int[] levels;
@@ -70,7 +71,6 @@ internal sealed class Paragraph
 
     private static Font FontFor(Rune character, Font font) => Font.IsInvisible(character) ? font : font.Covering(character) ?? font;
 
-    // Chinese and Japanese break between any two characters. Korean has spaces, and breaks at them.
     private static bool IsIdeographic(char character) => character is (>= '\u3000' and <= '\u30ff') or (>= '\u3400' and <= '\u9fff')
         or (>= '\uff00' and <= '\uffef');
 
@@ -79,7 +79,10 @@ internal sealed class Paragraph
         var (before, after) = (text[index - 1], text[index]);
         if (after == ' ' || NeverStartLine.Contains(after) || NeverEndLine.Contains(before))
             return false;
-        return before is ' ' or '\u200b' || (before == '-' && char.IsLetter(after)) || IsIdeographic(before) || IsIdeographic(after);
+        if (before is ' ' or '\u200b' || (before == '-' && char.IsLetter(after)) || EndClause.Contains(before))
+            return true;
+        // Chinese and Japanese break between any two characters, unless blanks mark the phrases, as in a children's book.
+        return (IsIdeographic(before) || IsIdeographic(after)) && !text.Contains(' ');
     }
 
     private List<TextLine> Fill(float width)

@@ -35,6 +35,8 @@ public sealed class LabelTests
     [InlineData("one\n\nthree", 0, 3)]
     [InlineData("点击拉杆放下", 3.1f, 2)]
     [InlineData("点击拉。放下", 3.1f, 3)]
+    [InlineData("ほし あつめる ほし", 5.1f, 3)]
+    [InlineData("ほし。あつめる ほし", 5.1f, 3)]
     [InlineData("Datenschutzeinstellungen", 3, 1)]
     public void LinesBreakWhereTheScriptAllowsAndKeepToTheWidth(string text, float wrap, int lines)
     {
