@@ -95,7 +95,7 @@ public sealed class MainMenuTests
     [InlineData("en", 6, 1, "animation", "default")]
     public void A_holiday_changes_the_title_and_dresses_the_hero_once(string language, int month, int day, string title, string outfit)
     {
-        using var game = new TestGame(new GameSetup { WallClock = new Noon(month, day) });
+        using var game = new TestGame(new GameSetup { WallClock = new Noon(new DateOnly(2016, month, day)) });
         Saves.setCurrentLang(language, isByUser: true);
         Saves.setCurrentSkin("default");
         Saves.isHoliday = true;
@@ -123,10 +123,5 @@ public sealed class MainMenuTests
         Assert.Equal(SceneNames.Credits, App.Scenes.Name);
         game.GoBack();
         Assert.True(Shows("test_btn"));
-    }
-
-    private sealed class Noon(int month, int day) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => new(2016, month, day, 12, 0, 0, TimeSpan.Zero);
     }
 }
