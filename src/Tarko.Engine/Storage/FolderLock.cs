@@ -15,19 +15,21 @@ internal static class FolderLock
     {
         var path = Path.Combine(folder, FileName);
         IDisposable? held = null;
-        SpinWait.SpinUntil(() => (held = TryOpen(path)) is not null || !File.Exists(path), Patience);
+        SpinWait.SpinUntil(IsSettled, Patience);
         return held;
-    }
 
-    private static FileStream? TryOpen(string path)
-    {
-        try
+        bool IsSettled()
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
+            try
+            {
+                held = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+                return true;
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // Only a lock that somebody else holds is worth waiting for.
+                return exception is UnauthorizedAccessException || !File.Exists(path);
+            }
         }
     }
 }
