@@ -56,8 +56,8 @@ internal static class MonkeyCommand
             var rampage = rampages[index];
             var shot = shotFolder is null ? null : Path.Combine(shotFolder, $"{rampage}.png".Replace(" --seed ", "_"));
             var result = results[index] = (rampage with { ShotPath = shot }).Run(content);
-            foreach (var stray in result.Strays.Take(1))
-                Console.WriteLine($"{rampage}: {stray}");
+            if (result.Stray is not null)
+                Console.WriteLine($"{rampage}: {result.Stray}");
             if (result.Failure is not null)
                 Console.WriteLine($"{rampage} FAILED {result.Failure}");
         });

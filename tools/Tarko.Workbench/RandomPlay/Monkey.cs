@@ -22,12 +22,17 @@ internal sealed class Monkey(HeadlessGame game, RandomSource random)
 
     private static readonly Action<Monkey>[] Lots = [.. Moves.SelectMany(move => Enumerable.Repeat(move.Make, move.Odds))];
 
+    /// <summary>It closes the pause window at once and keeps off the restart, so that the level itself gets the beating.</summary>
+    public bool KeepsPlaying { get; init; }
+
     private static Vector2 Window => new(App.Screen.Width, App.Screen.Height);
 
     /// <summary>One move and the moment after it. The pointer is up again when it returns.</summary>
     public void MakeAMove()
     {
         random.Pick(Lots)(this);
+        if (KeepsPlaying && App.Scenes.Find<Level>() is { isPaused: true })
+            Escape();
         game.Step(random.Range(0, 30));
     }
 
@@ -39,10 +44,8 @@ internal sealed class Monkey(HeadlessGame game, RandomSource random)
     private Vector2 OnSomething()
     {
         var boxes = OneIn(5) ? App.Scenes.FindAll<TouchBox>() : App.Scenes.FindAll<TouchBox>().FindAll(WayHome.CanBeTapped);
-
-        // Left to even odds, a level's own buttons would restart it before anything had happened in it.
-        if (App.Time.Scale > 0 && !OneIn(4) && boxes.FindAll(box => box.Owner.FindInParents<UI_Level>() is null) is [_, ..] things)
-            boxes = things;
+        if (KeepsPlaying)
+            boxes.RemoveAll(box => box.Name == "replay_button");
         return boxes.Count == 0 ? Anywhere() : Vector2.Clamp(Camera.Main.ToPixel(random.Pick(boxes).WorldCenter), Vector2.Zero, Window);
     }
 

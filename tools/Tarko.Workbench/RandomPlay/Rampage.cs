@@ -5,18 +5,14 @@ namespace Tarko.Workbench;
 public enum Standing { Fresh, Advanced, Developer }
 
 /// <summary>
-/// One seeded spell of random play, from start-up or in a level. It fails on a logged error, a listener left behind, a paused
-/// level that runs on, or a state from which the main menu cannot be reached.
+/// One seeded spell of random play, from start-up or in a level. It fails on what the <see cref="Watchdog"/> finds, and on
+/// a state from which the main menu cannot be reached.
 /// </summary>
 public sealed record Rampage(int Seed, float Seconds)
 {
-    /// <summary>How far outside the play field the hero counts as gone, in units.</summary>
-    private const float StrayMargin = 0.5f;
-
-    /// <summary>A jump out of the top of the screen is over sooner.</summary>
-    private const int StrayFrames = 4 * GameTime.FramesPerSecond;
-
     private const int FramesPerDrawing = 7;
+
+    private static readonly string[] Languages = ["en", "ar", "ja"];
 
     /// <summary>Left out, the game begins with the first scene.</summary>
     public LevelId? Level { get; init; }
@@ -41,8 +37,8 @@ public sealed record Rampage(int Seed, float Seconds)
                 PrepareSaves(content, folder.FullName, random);
             while (result is { Failure: null } && result.Seconds < Seconds)
             {
-                var language = random.Range(0, 2) == 0 ? "en" : "ar";
-                using var game = new HeadlessGame(content, new GameSetup { DataFolder = folder.FullName, Seed = Seed, Language = language });
+                var setup = new GameSetup { DataFolder = folder.FullName, Seed = Seed, Language = random.Pick(Languages) };
+                using var game = new HeadlessGame(content, setup);
                 Sit(game, random, result);
             }
             return result;
@@ -72,12 +68,16 @@ public sealed record Rampage(int Seed, float Seconds)
     private void Sit(HeadlessGame game, RandomSource random, RampageResult result)
     {
         using var frame = Draws ? new DrawList() : null;
-        Watch(game, frame, result);
+        game.Stepped += () => (App.Time.Frame % FramesPerDrawing == 0 ? frame : null)?.Build();
+        game.Stepped += new Watchdog(result).Check;
+        if (Narrator is not null)
+            Narrate(Narrator);
         try
         {
             Begin(game, random);
-            var monkey = new Monkey(game, random);
-            var until = App.Time.RealNow + Math.Min(Seconds - result.Seconds, Level is null ? random.Range(20f, 240) : random.Range(5f, 45));
+            var monkey = new Monkey(game, random) { KeepsPlaying = Level is not null && random.Range(0, 3) > 0 };
+            var spell = Level is null ? random.Range(20f, 240) : random.Range(5f, 45);
+            var until = App.Time.RealNow + Math.Min(spell, Seconds - result.Seconds);
             while (App.Time.RealNow < until && !game.App.QuitRequested)
                 monkey.MakeAMove();
             if (!game.App.QuitRequested)
@@ -111,44 +111,11 @@ public sealed record Rampage(int Seed, float Seconds)
         game.Release();
     }
 
-    private void Watch(HeadlessGame game, DrawList? frame, RampageResult result)
+    private static void Narrate(Action<string> narrator)
     {
-        var (isNewScene, framesAstray) = (false, 0);
-        LogEntry? firstError = null;
-        App.Scenes.Loaded += _ => isNewScene = true;
-        App.Log.Written += entry => firstError ??= entry.Level == LogLevel.Error ? entry : null;
-        if (Narrator is { } narrate)
-        {
-            App.Log.Written += entry => narrate(Invariant($"{App.Time.RealNow,7:0.00} s  {entry}"));
-            NotificationCenter.getI.Delivering += name => narrate(Invariant($"{App.Time.RealNow,7:0.00} s  {name}"));
-        }
-
-        game.Stepped += () =>
-        {
-            if (App.Time.Frame % FramesPerDrawing == 0)
-                frame?.Build();
-            if (firstError is { } error)
-                throw new PlayException(error.ToString());
-            if (isNewScene && ListenerAudit.Abandoned() is [var listener, ..])
-                throw new PlayException($"a destroyed object still listens to {listener}");
-            if (isNewScene)
-                result.Scenes.Add(App.Scenes.Name);
-            isNewScene = false;
-            if (App.Time.Scale == 0)
-                return;
-            if (App.FindService<LevelParams>()?.Owner.Find<Level>() is { isPaused: true } && !RestartLayer.restartingProcess)
-                throw new PlayException("the level runs on behind its pause window");
-            framesAstray = HeroAstray(game) is null ? 0 : framesAstray + 1;
-            if (framesAstray == StrayFrames)
-                result.Strays.Add(Invariant($"the hero is alive off the screen in {App.Scenes.Name}, at {HeroAstray(game):0.0}"));
-        };
+        App.Log.Written += entry => narrator(Invariant($"{App.Time.RealNow,7:0.00} s  {entry}"));
+        NotificationCenter.getI.Delivering += name => narrator(Invariant($"{App.Time.RealNow,7:0.00} s  {name}"));
     }
-
-    private static Vector2? HeroAstray(HeadlessGame game) =>
-        !game.Referee.IsDecided && App.FindService<TarkoController>() is { IsLive: true } hero
-        && !Rect.Around(Camera.Main.Position.XY, Camera.Field + new Vector2(2 * StrayMargin)).Contains(hero.Owner.Position.XY)
-            ? hero.Owner.Position.XY
-            : null;
 }
 
 public sealed class RampageResult
@@ -161,5 +128,5 @@ public sealed class RampageResult
     public HashSet<string> Scenes { get; } = [];
 
     /// <summary>Where the hero got out of sight without dying. The player can still restart, but the level should be mended.</summary>
-    public List<string> Strays { get; } = [];
+    public string? Stray { get; set; }
 }
