@@ -13,6 +13,8 @@ public sealed class OpenNextLevelButton : Component
 
     public void OpenNextLevel()
     {
+        if (lastChapter > Campaign.LastRoom)
+            return;
         var saves = SavesManager.getI;
         if (lastChapter == 1)
             saves.saveLevelResults(Campaign.TutorialRoom, Campaign.TutorialLevels, Campaign.StarsPerLevel, false, false);
