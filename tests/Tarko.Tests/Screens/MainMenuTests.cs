@@ -59,7 +59,28 @@ public sealed class MainMenuTests
         game.Choose("lang_btn");
         Assert.True(Shows("ja/selected"));
         Assert.InRange(App.Scenes.Get("ja").Position.X, -4, 4);
-        Assert.Equal(App.Localization.Codes.Order(), App.Scenes.Get("langs").Children.Select(button => button.Name).Order());
+    }
+
+    [Fact]
+    public void Every_language_has_a_button_that_changes_the_texts_at_once()
+    {
+        using var game = new TestGame().Visit(SceneNames.MainMenu);
+        game.Choose("settings_btn", "lang_btn");
+        var labels = App.Scenes.Find<UI_LangMenu>()!.Owner.FindAllInChildren<Label>();
+        var heading = labels.Single(label => label.Key == "language");
+        foreach (var code in App.Localization.Codes.Reverse())
+        {
+            game.Choose(App.Scenes.Get(code).LocalPosition.X < 4 ? "language_left" : "language_right", code);
+            Assert.Equal((code, code, true), (App.Localization.Current, Saves.getCurrentLang(), Shows($"{code}/selected")));
+            Assert.Equal(App.Localization["language"], heading.Text);
+        }
+    }
+
+    [Fact]
+    public void A_screen_opened_directly_speaks_the_systems_language()
+    {
+        using var game = new TestGame(new GameSetup { Language = "de-AT" }).Visit(SceneNames.Credits);
+        Assert.Equal("de", App.Localization.Current);
     }
 
     [Fact]

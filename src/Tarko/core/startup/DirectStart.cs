@@ -2,7 +2,7 @@ namespace Tarko;
 
 /// <summary>
 /// The workbench and the tests open levels and screens without the first scene. This brings the services up behind such a
-/// scene, within its first few frames, so that adverts, analytics and achievements work there as they do for a player.
+/// scene, within its first few frames, so that the language, adverts, analytics and achievements are as they are for a player.
 /// </summary>
 internal static class DirectStart
 {
@@ -14,6 +14,7 @@ internal static class DirectStart
         if (StorageSys.Get is not null || !App.Scenes.Exists(scene))
             return;
 
+        App.Localization.Change(SavesManager.getI.WantedLanguage);
         Template.Load("prefabs/core/game_core").Instantiate();
         App.Service<AIASys>().OnReady += () => Analytics.Get.UpdatePrivacy();
         AchievementsManager.instance.Authenticate();

@@ -48,7 +48,7 @@ public sealed class LoadingController : Component
     private static void ChooseLanguage()
     {
         var saves = SavesManager.getI;
-        var code = saves.getLangIsChoosedByUser() ? saves.getCurrentLang() : App.Localization.SystemCode;
+        var code = saves.WantedLanguage;
         saves.setCurrentLang(code, isByUser: false);
         App.Localization.Change(code);
     }

@@ -17,6 +17,9 @@ public sealed partial class SavesManager
 
     public bool getLangIsChoosedByUser() => IsOn("lang_is_choosed");
 
+    /// <summary>The player's own choice, and until there is one, the system's language.</summary>
+    public string WantedLanguage => getLangIsChoosedByUser() ? getCurrentLang() : App.Localization.SystemCode;
+
     public bool getMusic() => IsOn("music");
 
     public void setMusic(bool on) => Turn("music", on);

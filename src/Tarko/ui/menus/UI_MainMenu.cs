@@ -76,7 +76,7 @@ public sealed class UI_MainMenu : Component
 
     private static void SettleLanguage()
     {
-        var language = Saves.getLangIsChoosedByUser() ? Saves.getCurrentLang() : App.Localization.SystemCode;
+        var language = Saves.WantedLanguage;
         Saves.setCurrentLang(language);
         App.Localization.Change(language);
     }
