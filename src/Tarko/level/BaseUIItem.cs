@@ -35,6 +35,7 @@ public class BaseUIItem : LevelObject
     {
         base.configurate();
         Touch.Down += pressed;
+        Touch.HoverOver += onMouseOver;
         Touch.HoverOut += onMouseOut;
         SetActive(isActive);
     }
@@ -83,6 +84,9 @@ public class BaseUIItem : LevelObject
         ShowUp();
         touchItemUtil.cursorState = UI_TouchClickZone.Hand;
     }
+
+    /// <summary>For a button that is to light up under the pointer; the plain one does not.</summary>
+    public virtual void onMouseOver() { }
 
     public void onMouseOut()
     {

@@ -13,5 +13,11 @@ public static class ColliderIdentity
 
         /// <summary>As a rule the level object itself, since colliders sit at "object/colliders/collider".</summary>
         public SceneObject? Grandparent => collider.Owner.Parent?.Parent;
+
+        public bool IsGround => collider.Grandparent?.Name == "ground";
+
+        /// <summary>It belongs to a kinematic body, and so has no weight to put on a button or a spring.</summary>
+        public bool IsHeld =>
+            collider.Owner.Parent?.Find<Body>() is { IsKinematic: true } || collider.Grandparent?.Find<Body>() is { IsKinematic: true };
     }
 }

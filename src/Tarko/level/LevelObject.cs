@@ -90,6 +90,13 @@ public class LevelObject : EventComponent
             Post(name);
     }
 
+    /// <summary>Posts a send slot that has a name, even if its enable flag is off.</summary>
+    protected void PostSlotWhateverTheFlag(int slot)
+    {
+        if (levelItem.sendEvents.ElementAtOrDefault(slot) is { Length: > 0 } name)
+            Post(name);
+    }
+
     private static Routine PlayLater(string name, float delay)
     {
         yield return Wait.Seconds(delay);

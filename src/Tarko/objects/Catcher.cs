@@ -25,13 +25,7 @@ public abstract class Catcher : LevelObject, ILevelEnemy
     public void setDelayForLevelFail(float value) => delayForLevelFail = value;
 
     /// <summary>The set-state rule with the outfit put on. Callbacks are to be attached afterwards.</summary>
-    public void setState(string name, bool loop, bool forced = false)
-    {
-        if (name == graphix.Animation && !forced)
-            return;
-        graphix.SetState(name, loop, forced);
-        checkSkin();
-    }
+    public void setState(string name, bool loop, bool forced = false) => graphix.SetStateInOutfit(name, loop, forced);
 
     /// <summary>Takes the hero out of the physics for good, so that only the pull-in moves him.</summary>
     protected static void Seize() => tarko.Owner.Find<Body>()?.Remove();
@@ -45,6 +39,4 @@ public abstract class Catcher : LevelObject, ILevelEnemy
         tarko.levelFailed(delayForLevelFail);
         tarko.Owner.SetActive(false);
     }
-
-    private void checkSkin() => Outfit.Dress(graphix);
 }

@@ -109,8 +109,7 @@ public abstract class Collectable : LevelObject
         }
         while (place != target);
 
-        if (levelItem.sendEvents.ElementAtOrDefault(ArrivedSlot) is { Length: > 0 } arrived)
-            Post(arrived);
+        PostSlotWhateverTheFlag(ArrivedSlot);
         anims.SetState("fade_in_place", loop: false);
         anims.OnceComplete(Owner.Destroy);
     }

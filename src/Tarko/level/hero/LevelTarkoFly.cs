@@ -59,7 +59,7 @@ public sealed class LevelTarkoFly : EventComponent
 
     public void onColliderStay(Collider other)
     {
-        if (isInFly && IsGround(other))
+        if (isInFly && other.IsGround)
             EndFlight();
     }
 
@@ -70,8 +70,6 @@ public sealed class LevelTarkoFly : EventComponent
         sensor.onColliderEnter_evnt += BackOutOfGround;
         sensor.onColliderStay_evnt += onColliderStay;
     }
-
-    private static bool IsGround(Collider other) => other.Grandparent?.Name == "ground";
 
     private Routine moveToPoint()
     {
@@ -96,7 +94,7 @@ public sealed class LevelTarkoFly : EventComponent
     // Left touching, he would be stopped one step into every later flight, and enough taps would take him through the wall.
     private void BackOutOfGround(Collider other)
     {
-        if (!isInFly || !IsGround(other))
+        if (!isInFly || !other.IsGround)
             return;
         if (placeBeforeStep is { } clear)
             Owner.MoveTo(clear);

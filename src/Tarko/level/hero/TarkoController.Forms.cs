@@ -31,7 +31,7 @@ public sealed partial class TarkoController
 
     public void onBubbleCrash()
     {
-        if (!isInBubble)
+        if (!isInBubble || isFailed)
             return;
         PlaySound("Bubble_GoodPop");
         Invoke(ForgetBubble, BubbleLingerSeconds);

@@ -34,8 +34,7 @@ public sealed class LevelFlowerKiller : HidingCatcher
 
     private void hideFlower()
     {
-        if (levelItem.sendEvents.ElementAtOrDefault(END) is { Length: > 0 } name)
-            Post(name);
+        PostSlotWhateverTheFlag(END);
         PlaySound("Flower_Hide");
         setState("buries", loop: false);
         Invoke(showFlower, delayAfterTouch);

@@ -21,7 +21,7 @@ public sealed class LevelPangolin : HidingCatcher
     public override void configurate()
     {
         base.configurate();
-        if (Name == "pangolin_first" && Owner.Parent?.FindChild("pangolin_second")?.Find<LevelPangolin>() is { } second)
+        if (Name == "pangolin_first" && this.FindSibling("pangolin_second") is { } second)
             (connectedPlace, second.connectedPlace, second.delayForLevelFail) = (second, this, delayForLevelFail);
         if (isActive)
         {

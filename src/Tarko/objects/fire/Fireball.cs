@@ -38,8 +38,6 @@ public abstract class Fireball : LevelObject
         return hero is { isFailed: false } ? hero : null;
     }
 
-    protected static bool IsGround(Collider other) => other.Grandparent?.Name == "ground";
-
     /// <summary>Smashes a block, presses a button or burns a skeleton. True for these, ground and any solid.</summary>
     protected static bool Strike(Collider other)
     {
@@ -49,7 +47,7 @@ public abstract class Fireball : LevelObject
         block?.crash();
         button?.buttonPressed(toUnpress: true);
         skeleton?.fire();
-        return block is not null || button is not null || skeleton is not null || IsGround(other) || !other.IsTrigger;
+        return block is not null || button is not null || skeleton is not null || other.IsGround || !other.IsTrigger;
     }
 
     protected abstract void onTriggerEnter(Collider other);

@@ -18,7 +18,7 @@ public sealed class LevelBlockGun : LevelObject
         PlaySound("GunBlock_Crash");
         graphix.SetState("destroyed", loop: false);
         graphix.OnceEnd(onCrashed);
-        Child("colliders").Children[0].SetActive(false);
+        FirstCollider.SetActive(false);
     }
 
     private void onCrashed()

@@ -18,7 +18,7 @@ public sealed class LevelFireballChapter4 : Fireball
     {
         var hero = LivingHero(other);
         hero?.fire();
-        if (hero is not null || IsGround(other))
+        if (hero is not null || other.IsGround)
             crash();
     }
 }

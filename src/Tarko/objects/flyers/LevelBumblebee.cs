@@ -90,13 +90,7 @@ public sealed class LevelBumblebee : LevelMovablePlatform
         }
     }
 
-    private void setState(string name, bool loop, bool forced = false)
-    {
-        if (name == graphix.Animation && !forced)
-            return;
-        graphix.SetState(name, loop, forced);
-        Outfit.Dress(graphix);
-    }
+    private void setState(string name, bool loop, bool forced = false) => graphix.SetStateInOutfit(name, loop, forced);
 
     private void Fly() => setState("fly", loop: true);
 

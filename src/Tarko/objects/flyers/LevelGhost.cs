@@ -22,7 +22,7 @@ public sealed class LevelGhost : Catcher
 
     private TouchItem touchZone => field ??= Get<TouchItem>("touch_zone");
 
-    private SkeletonAnimation clock => field ??= Owner.Parent!.Get<SkeletonAnimation>("Ghost Clock(Clone)/graphics");
+    private SkeletonAnimation clock => field ??= Sibling<SkeletonAnimation>("Ghost Clock(Clone)/graphics");
 
     public override void configurate()
     {

@@ -83,7 +83,7 @@ public sealed class LevelIcecube : LevelObject
         touchZone.Owner.Destroy();
         skeletonGraphics.OnceComplete(removeIcecube);
         skeletonGraphics.TimeScale = 1;
-        Child("colliders").Children[0].SetActive(false);
+        FirstCollider.SetActive(false);
 
         // With nothing solid left, it would drop through the floor while it breaks.
         IsKinematic = true;

@@ -17,7 +17,7 @@ public sealed class LevelMagicBlock : LevelObject
 
     private TouchItem touchZone => field ??= Get<TouchItem>("touch_zone");
 
-    private BoxCollider col => field ??= Child("colliders").Children[0].Get<BoxCollider>();
+    private BoxCollider col => field ??= FirstCollider.Get<BoxCollider>();
 
     public override void configurate()
     {
@@ -33,9 +33,7 @@ public sealed class LevelMagicBlock : LevelObject
     {
         PlaySound("PartBridge_Select");
 
-        // Posted whatever the slot's flag says.
-        if (levelItem.sendEvents.ElementAtOrDefault(EVENT_IS_TAPPED) is { Length: > 0 } tapped)
-            Post(tapped);
+        PostSlotWhateverTheFlag(EVENT_IS_TAPPED);
         touchZone.Down -= onClicked;
         touchZone.Owner.Destroy();
         StartRoutine(moveToPlace);

@@ -3,17 +3,12 @@ namespace Tarko;
 /// <summary>Where the flying hero can be sent. It takes taps only while he flies, and only on free space or ground.</summary>
 [Hears(Notifications.MAGIC_FLY_AREA_ON, Notifications.MAGIC_FLY_AREA_OFF)]
 [Posts(Notifications.MAGIC_FLY_CLICKED)]
-public sealed class LevelMagicFlyArea : LevelObject
+public sealed class LevelMagicFlyArea : TapArea
 {
-    private TouchBox touchCollider => field ??= Get<TouchBox>();
-
     public override void configurate()
     {
         base.configurate();
-        var area = FirstRelay.Get<BoxCollider>();
-        (touchCollider.Size, touchCollider.Center) = (area.Size, area.Owner.LocalPosition.XY);
-        area.Enabled = touchCollider.Enabled = false;
-        Get<TouchItem>().Down += onMouseDown;
+        switchOff();
     }
 
     public override void addEventsToNotificationCenter()
@@ -26,21 +21,11 @@ public sealed class LevelMagicFlyArea : LevelObject
 
     public void switchOff(object? sender = null) => touchCollider.Enabled = false;
 
-    private void onMouseDown()
+    protected override void onMouseDown()
     {
-        if (!checkForColliders())
+        if (!checkForColliders(App.Input.Pointer))
             return;
         Post(Notifications.MAGIC_FLY_CLICKED);
         PlaySound("Tarko_FlagTarkoobeeSet");
-    }
-
-    private static bool checkForColliders()
-    {
-        foreach (var found in App.Physics.CollidersAt(App.Input.Pointer))
-        {
-            if (!found.IsTrigger && found.Grandparent?.Name.Contains("ground", StringComparison.Ordinal) != true)
-                return false;
-        }
-        return true;
     }
 }

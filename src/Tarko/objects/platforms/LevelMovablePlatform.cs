@@ -72,8 +72,8 @@ public partial class LevelMovablePlatform : LevelObject
 
     public override void addEventsToNotificationCenter()
     {
-        Listen("level_completed", onLevelEnded);
-        Listen("levelFailed", onLevelEnded);
+        Listen(Level.CompletedEvent, onLevelEnded);
+        Listen(Level.FailedEvent, onLevelEnded);
         ListenToSlot(EVENT_MOVE, toMove);
         ListenToSlot(EVENT_MOVE_TO_BACK_ONE, toMoveOneBack);
         ListenToSlot(EVENT_MOVE_TO_FRONT_ONE, toMoveOneFront);

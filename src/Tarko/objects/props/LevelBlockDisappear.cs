@@ -19,9 +19,9 @@ public sealed class LevelBlockDisappear : LevelObject
 
     public bool isVisible { get; private set; } = true;
 
-    private bool IsFirst => Name == "first";
+    private bool IsFirst => Name == Pair.First;
 
-    private LevelBlockDisappear connectedBlock => field ??= Sibling<LevelBlockDisappear>(IsFirst ? "second" : "first");
+    private LevelBlockDisappear connectedBlock => field ??= Sibling<LevelBlockDisappear>(IsFirst ? Pair.Second : Pair.First);
 
     private SkeletonAnimation graphix => field ??= Get<SkeletonAnimation>("graphics");
 

@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>A platform that the player drags. It chases the finger with a velocity, so it carries and pushes, and stops at blockers.</summary>
+/// <summary>A dragged platform. It chases the finger with a velocity, so it carries and pushes, and stops at blockers.</summary>
 public sealed class LevelHandlePlatform : LevelObject
 {
     private const string BlockerName = "handle_trigger";

@@ -33,28 +33,16 @@ public sealed class LevelImpulsePlatform : LevelObject
         PlaySound("Spring_Activate");
         if (objectOnPlatform is { IsDestroyed: false } load)
         {
-            if (load.Name == "tarko")
-                StopWheel(load.Owner);
+            // So that he flies the same way however fast he came.
+            load.Owner.Find<TarkoController>()?.physicsStatesContainer.Stop();
             (load.Owner.Find<Body>() ?? load.Grandparent?.Find<Body>())?.addForce(impulseX, impulseY, ForceMode.Impulse);
         }
         Rewind(timeScale: 1);
     }
 
-    /// <summary>So that he flies the same way however fast he came.</summary>
-    private static void StopWheel(SceneObject hero)
-    {
-        foreach (var body in hero.Child("physics_states").FindAllInChildren<Body>())
-        {
-            body.IsKinematic = true;
-            body.IsKinematic = false;
-        }
-    }
-
-    private static bool IsHeld(SceneObject? thing) => thing?.Find<Body>() is { IsKinematic: true };
-
     private void onAnyObjectEnter(Collider other)
     {
-        if (isAnyObjectHere || other.IsTrigger || IsHeld(other.Owner.Parent) || IsHeld(other.Grandparent))
+        if (isAnyObjectHere || other.IsTrigger || other.IsHeld)
             return;
         objectOnPlatform = other.Name == PhysicsStates.Main ? other.Grandparent?.Find<Collider>() : other;
     }

@@ -23,7 +23,7 @@ public class LevelInteractiveAnimation : LevelObject
 
     public bool isStandart = true;
 
-    /// <summary>Any name makes a prop that is not standard idle in "static_1" too; without one it plays what its skeleton was given.</summary>
+    /// <summary>With any name here it idles in "static_1" even if it is not standard; else in what its skeleton was given.</summary>
     public string first_animation_name = "";
 
     public string AnimationEventName = "";
@@ -171,8 +171,8 @@ public class LevelInteractiveAnimation : LevelObject
         SetTappable(true);
 
         // The slot that shows the star decides for both.
-        if (levelItem.SendEvent(EVENT_TO_SHOW_STAR) is not null && levelItem.sendEvents is [_, not "" and var hide, ..])
-            Post(hide);
+        if (levelItem.SendEvent(EVENT_TO_SHOW_STAR) is not null)
+            PostSlotWhateverTheFlag(EVENT_TO_HIDE_STAR);
     }
 
     private void onAnimationEnd() => PostSlot(EVENT_ON_ANIMATION_END);

@@ -30,8 +30,8 @@ public sealed class LevelAngle : LevelObject
 
     public override void addEventsToNotificationCenter()
     {
-        Listen("level_completed", onLevelEnded);
-        Listen("levelFailed", onLevelEnded);
+        Listen(Level.CompletedEvent, onLevelEnded);
+        Listen(Level.FailedEvent, onLevelEnded);
         ListenToSlot(EVENT_ACTION, action);
     }
 

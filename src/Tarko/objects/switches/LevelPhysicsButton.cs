@@ -68,11 +68,9 @@ public sealed class LevelPhysicsButton : LevelObject
     // The hero swaps these when he hides, so it is his sensor that counts.
     private static bool IsHeroState(Collider collider) => collider.Owner.Parent?.Name == "physics_states";
 
-    private static bool IsHeld(SceneObject? holder) => holder?.Find<Body>() is { IsKinematic: true };
-
     private void onTriggerEnter2D(Collider other)
     {
-        if (IsHeroState(other) || IsHeld(other.Owner.Parent) || IsHeld(other.Grandparent) || currentColliders.Contains(other))
+        if (IsHeroState(other) || other.IsHeld || currentColliders.Contains(other))
             return;
 
         // A trigger that has vanished, such as a fireball's, has sent no exit.

@@ -14,10 +14,15 @@ public sealed partial class LevelFrog
 
     public bool isFall { get; private set; }
 
+    /// <summary>Nothing stops it now: he has no body any more, and would be left neither caught nor able to walk.</summary>
+    private bool IsReelingHimIn => isEatTarko && count == 0;
+
     private LevelTrigger? FallTrigger => Owner.Parent?.FindChild("trigger_fall(Clone)")?.Get<LevelTrigger>();
 
     public void fire()
     {
+        if (IsReelingHimIn)
+            return;
         Disarm();
         PlaySound("Frog_Burn");
         setState("fire", loop: false);
@@ -25,6 +30,8 @@ public sealed partial class LevelFrog
 
     public void fall_willson()
     {
+        if (IsReelingHimIn)
+            return;
         Disarm();
         setState("transition_in_playing_football", loop: false);
         graphix.OnceComplete(completeTransition);

@@ -145,7 +145,7 @@ public sealed partial class LevelFrog : Catcher
             (lastCollider, mustReverse) = (other, true);
         else if (other.isTarkoSensor)
             Catch();
-        else if (other.Grandparent is { Name: "Present" } present)
+        else if (other.Grandparent is { Name: "Present" } present && !IsReelingHimIn)
             deathByPresent(present);
     }
 
