@@ -26,9 +26,10 @@ public class CatcherTests
         ["fish"] = (Flat + Ferry + "- { use: fish, at: [5, 1.45], width: 0.6 }", "wait 0.5\ntap lever"),
         ["worm"] = (Flat + Lever + Worm + "- { use: board, path: [7 2.05, 5 2.05], own: [go] }", "wait 0.5\ntap lever"),
         ["crocodile"] = (Pit + "- { use: crocodile, at: [5, 1.9], tarkoTime: 1.7 }", "until tarko x > 3\ntap run_button"),
-
-        // Getting past it is a matter for the spray and its tests.
-        ["spider"] = (Flat + "- { use: spider, at: [5, 1.9] }", ""),
+        ["spider"] = (Flat + "- { use: spray, at: [5, 1.9] }",
+            "until tarko x > 3.6\npress moving_item\nmove 3.4 2.6 0.4\nmove 3.4 3.1 0.4\nmove 3.4 2.6 0.4\nrelease"),
+        ["worm and bomb"] = (Flat + Lever + Worm + "- { use: trapdoor, at: [4.2, 4], own: [go] }\n- { use: bomb, at: [5, 4.3] }",
+            "wait 0.5\ntap lever\nwait 3\ntap tarko"),
     };
 
     [Theory]
@@ -39,7 +40,9 @@ public class CatcherTests
     [InlineData("trap")]
     [InlineData("fish")]
     [InlineData("worm")]
+    [InlineData("worm and bomb")]
     [InlineData("crocodile")]
+    [InlineData("spider")]
     public void HeGetsPastWhenThePlayerActs(string kind)
     {
         using var game = LevelOf(kind);
@@ -55,6 +58,7 @@ public class CatcherTests
     [InlineData("trap", "Tarko_trapped", "Trap_Closed")]
     [InlineData("fish", "grabbed_tarko", "Fish_Appears")]
     [InlineData("worm", "grabbed_tarko", "Worm_CoughtTarko")]
+    [InlineData("worm and bomb", "grabbed_tarko", "Worm_CoughtTarko")]
     [InlineData("crocodile", "grabbed_tarko", "Crocodile_CatchingTarko")]
     public void LeftAloneHeIsCaughtOnceAndTheLevelRestartsAfterTheEnemysDelay(string kind, string animation, string sound)
     {
@@ -89,16 +93,44 @@ public class CatcherTests
         Assert.True(App.Scenes.Find<Catcher>()!.graphix.FlipX);
     }
 
-    [Fact]
-    public void TheCaughtHeroWearsHisOutfit()
+    [Theory]
+    [InlineData(true, true, Rig.DefaultSkin)]
+    [InlineData(true, false, "from_the_tail")]
+    [InlineData(false, true, "from_the_tail")]
+    [InlineData(false, false, Rig.DefaultSkin)]
+    public void ACrocodileTossesHimFacingAsHeCame(bool liesLeft, bool heGoesRight, string skin)
     {
-        Assert.Equal(PictureOfTheCatch(Outfit.Default), PictureOfTheCatch(Outfit.Default));
-        Assert.NotEqual(PictureOfTheCatch(Outfit.Default), PictureOfTheCatch("puzzle1"));
+        using var game = Open($"{{ use: crocodile, at: [{(heGoesRight ? 2 : -2)}, 0], left: {(liesLeft ? 1 : 0)}, tarkoTime: 1 }}",
+            hero: heGoesRight ? "" : "isFlipped: true");
+        game.WaitUntil(() => Hero.isFailed);
+        Assert.Equal(skin, App.Scenes.Find<LevelCrocodile>()!.graphix.Skin);
+    }
 
-        static byte[] PictureOfTheCatch(string outfit)
+    [Theory]
+    [InlineData("trap, at: [2, 0]")]
+    [InlineData("flower, at: [2, 0]")]
+    [InlineData("crab, at: [2, 0]")]
+    [InlineData("lizards, at: [2, 0]")]
+    [InlineData("spider, at: [2, 0]")]
+    [InlineData("snake, at: [2, 0.9]")]
+    [InlineData("worm, at: [2, 0]")]
+    [InlineData("fish, at: [2, -0.3]")]
+    [InlineData("crocodile, at: [2.5, 0], tarkoTime: 1")]
+    [InlineData("frog, at: [2.5, 0.45]")]
+    [InlineData("skeleton, at: [2.5, 0.45]")]
+    [InlineData("ghost, at: [3, 0], own: [boo]")]
+    public void TheCaughtHeroWearsHisOutfit(string enemy)
+    {
+        var bare = PictureOfTheCatch(Outfit.Default);
+        Assert.Equal(bare, PictureOfTheCatch(Outfit.Default));
+        Assert.NotEqual(bare, PictureOfTheCatch("puzzle1"));
+
+        byte[] PictureOfTheCatch(string outfit)
         {
-            using var game = Open("{ use: trap, at: [2, 0] }", before: () => SavesManager.getI.setCurrentSkin(outfit));
+            using var game = Open($"{{ use: {enemy} }}", before: () => SavesManager.getI.setCurrentSkin(outfit));
+            Post("boo");
             game.WaitUntil(() => Hero.isFailed);
+            game.Wait(2.5f);
             var path = Path.Combine(game.DataFolder, "catch.png");
             game.Shot(path);
             return File.ReadAllBytes(path);
@@ -160,14 +192,6 @@ public class CatcherTests
     }
 
     [Fact]
-    public void ASneezingSpiderLetsHimPass()
-    {
-        using var game = LevelOf("spider");
-        App.Scenes.Find<LevelSpider>()!.isToxic = true;
-        Assert.Equal(Outcome.Won, game.Play());
-    }
-
-    [Fact]
     public void HeTakesNoOrdersUntilHeHasLeftTheLastCrocodile()
     {
         using var game = Open("{ use: crocodile, at: [2.5, 0] }, { use: crocodile, at: [4.7, 0] }");
@@ -194,17 +218,13 @@ public class CatcherTests
     }
 
     [Theory]
-    [InlineData("first", false)]
-    [InlineData("second", true)]
-    public void OnlyTheFirstBlockOfAPairHoldsAWormDown(string block, bool isCaught)
+    [InlineData("at: [5, 1.98], second: [0, 2]", "", Outcome.Won)]
+    [InlineData("at: [5, 1.98], second: [0, 2]", "tap first", Outcome.Failed)]
+    [InlineData("at: [5, 3.98], second: [0, -2]", "tap first", Outcome.Failed)]
+    public void OnlyTheFirstBlockOfAPairHoldsAWormDown(string places, string script, Outcome outcome)
     {
-        using var game = Open($$"""
-            { use: worm, at: [2, 0] },
-            { name: {{block}}, at: [2, -0.2], children: [{ name: colliders, children: [{ name: box, BoxCollider: { size: 0.3 } }] }] }
-            """);
-        game.Wait(5);
-        Assert.Equal(isCaught, Hero.isFailed);
-        Assert.Equal(isCaught ? "grabbed_tarko" : "statics", App.Scenes.Find<LevelWorm>()!.graphix.Animation);
+        using var game = TestLevel.OnFloor(Worm, $"- {{ use: block_pair, {places}, size: [1.6, 0.16] }}");
+        Assert.Equal(outcome, game.Play(script));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class FireTests
     private static int Shots => App.Scenes.FindAll<LevelGunFireBall>().Count;
 
     [Theory]
-    [InlineData("use: campfire, at: [5, 1.9]", "", "burns")]
+    [InlineData("use: lift, path: [5 1.9, 5 4], own: [pulled], carries: [{ use: campfire }]", "tap lever", "burns")]
     [InlineData("use: fire_switch, at: [5, 1.9], own: [~, pulled]", "tap lever", "burns")]
     [InlineData("use: fire_switch, at: [5, 1.9], own: [~, ~, pulled]", "tap lever", "burns")]
     [InlineData("use: fire, at: [5, 1.9], burns: 4.5, rests: 5", "until tarko x > 3\ntap tarko\nwait 2\ntap tarko", "burns")]
@@ -27,8 +27,6 @@ public sealed class FireTests
             Assert.Equal(Outcome.Failed, game.Play());
             Assert.Equal(death, TestLevel.Hero.tarko.Animation);
         }
-        if (rescue is "")
-            return;
         using var rescued = TestLevel.OnFloor(Lever, Countdown, $"- {{ {hazard} }}");
         Assert.Equal(Outcome.Won, rescued.Play(rescue));
     }
@@ -78,6 +76,26 @@ public sealed class FireTests
         Assert.Equal(Outcome.Failed, game.Play("tap lever"));
     }
 
+    [Theory]
+    [InlineData("", Outcome.Failed)]
+    [InlineData("tap first\nuntil tarko x > 3.5\ntap second", Outcome.Won)]
+    public void A_block_shields_him_from_a_skeleton_gun(string script, Outcome outcome)
+    {
+        using var game = TestLevel.OnFloor(
+            Countdown,
+            "- { use: skeleton_gun, at: [7, 2.6], aim: 180, own: [start_fireballs] }",
+            "- { use: block_pair, at: [5, 4.4], second: [0, -2] }");
+        Assert.Equal(outcome, game.Play(script));
+    }
+
+    [Fact]
+    public void A_shot_pushes_the_football_to_the_right()
+    {
+        using var game = TestLevel.OnFloor("- { use: gun, at: [5, 5], aim: -90 }", "- { use: acorn, name: wilson, at: [5, 2.15] }");
+        game.Run("tap gun\nwait 1");
+        Assert.True(App.Scenes.Get("wilson").Position.X > 5.5f);
+    }
+
     [Fact]
     public void Falling_fire_smashes_a_block_and_reports_when_it_is_gone()
     {
@@ -87,12 +105,15 @@ public sealed class FireTests
         Assert.Null(App.Scenes.Find("falling_fire"));
     }
 
-    [Fact]
-    public void A_launcher_shot_flies_through_blocks_and_burns_the_hero()
+    [Theory]
+    [InlineData("", Outcome.Failed)]
+    [InlineData("wait 0.4\ntap lever\nwait 3", Outcome.Open)]
+    public void A_launcher_shot_flies_through_blocks_and_burns_the_hero_unless_he_is_lifted(string script, Outcome outcome)
     {
-        using var game = TestLevel.OnFloor(Block, "- { name: launcher, at: [8, 2.4] }");
+        using var game = TestLevel.OnFloor(
+            Block, Lever, "- { name: launcher, at: [8, 2.4] }", "- { use: lift, path: [2 1.9, 2 4], width: 3, own: [pulled] }");
         Template.Load("prefabs/level/Fireball 3").Instantiate().Get<LevelFireballChapter4>().go(App.Scenes.Get("launcher"), speed: 4);
-        Assert.Equal(Outcome.Failed, game.Play());
+        Assert.Equal(outcome, game.Play(script));
         Assert.False(App.Scenes.Get("gun_block").Get<LevelBlockGun>().isCrashed);
     }
 }

@@ -146,11 +146,24 @@ public class PathPlatformTests
         }
     }
 
-    [Fact]
-    public void HeWalksOverTheLipsOfAMooredFerry()
+    [Theory]
+    [InlineData(0, Outcome.Failed)]
+    [InlineData(1.5f, Outcome.Won)]
+    public void HeWalksOverTheLipsOfAFerryOnceItIsCrankedIntoTheGap(float turns, Outcome outcome)
     {
-        using var game = TestLevel.With(Chasm, TestLevel.Doors, "- { use: ferry, path: [4 1.9, 4.2 1.9, 5 1.9], width: 1.6, wheel: [7, 2.7] }");
-        Assert.Equal(Outcome.Won, game.Play());
+        using var game = TestLevel.With(
+            Chasm, TestLevel.Doors, "- { use: ferry, path: [4.2 4, 4.2 4, 4.2 1.9], upright: true, width: 1.6, wheel: [7, 2.7] }");
+        SwitchTests.Crank(game, new Vector2(7, 2.7f), turns);
+        Assert.Equal(outcome, game.Play());
+    }
+
+    [Theory]
+    [InlineData("", Outcome.Failed)]
+    [InlineData("until tarko x > 2.4\ntap tarko\nuntil ladybug/movable_platform y < 2.3\ntap tarko", Outcome.Won)]
+    public void HeCrossesOnTheLadybugIfHeWaitsForHer(string script, Outcome outcome)
+    {
+        using var game = TestLevel.With(Chasm, TestLevel.Doors, "- { use: ladybug, path: [4.2 6.5, 4.2 1.9], pause: 3 }");
+        Assert.Equal(outcome, game.Play(script));
     }
 
     [Fact]

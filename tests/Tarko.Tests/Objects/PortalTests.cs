@@ -16,6 +16,8 @@ public sealed class PortalTests
     [InlineData("children: [{ use: tube, name: first, at: [3.6, 2.5] },"
         + " { use: portal_door, name: second, at: [5.6, 2.5], isLeft: false }]")]
     [InlineData("use: magic_portals, from: [3.6, 2.65], to: [6, 4.5]")]
+    [InlineData("children: [{ use: magic_portal, name: first, at: [3.6, 2.65], secondPortal: far }," +
+        " { use: magic_portal, name: far, at: [6, 2.65], WithoutRotation: true }]")]
     [InlineData("use: yellow_portals, from: [3.6, 2.65], to: [6, 2.65], third: [5, 4]")]
     public void A_pair_takes_the_hero_past_a_pit_and_frees_him(string pair)
     {
@@ -23,6 +25,23 @@ public sealed class PortalTests
         game.WaitUntil(() => Hero.Owner.Position.X > 5.5f);
         game.WaitUntil(() => !Hero.isBlocked && !Hero.isTarkoInExit);
         Assert.Equal(Outcome.Won, game.Play());
+    }
+
+    [Theory]
+    [InlineData("use: tubes, from: [0, 2.5], in: right, to: [6, 2.5]")]
+    [InlineData("use: portal_doors, from: [0.4, 2.5], fromLeft: false, to: [5.6, 2.5]")]
+    [InlineData("use: magic_portals, from: [0.6, 2.65], to: [6, 2.65]")]
+    public void A_pair_behind_him_is_of_use_only_if_the_player_turns_him(string pair)
+    {
+        string[] level = [TestLevel.Floor, Pit, "- { use: enter, at: [2, 2.5], isLeft: false, with: { colliders: { active: false } } }",
+            "- { use: exit, at: [8.8, 2.5] }", $"- {{ {pair} }}"];
+        using (var alone = TestLevel.With(level))
+            Assert.Equal(Outcome.Failed, alone.Play());
+
+        using var game = TestLevel.With(level);
+        game.Run("wait 0.6\ntap turn_button\nuntil tarko x > 5.5");
+        game.WaitUntil(() => !Hero.isBlocked);
+        Assert.Equal(Outcome.Won, game.Play(Hero.isFlipped ? "tap turn_button" : ""));
     }
 
     [Fact]

@@ -14,6 +14,13 @@ public class PropTests
         - { use: ground, outline: [6.2 1.9, 11.2 1.9, 11.2 -0.4, 6.2 -0.4] }
         """;
 
+    /// <summary>The floor with a hole round x 5: one that a crate fills, and one that it stands out of.</summary>
+    private const string Trench =
+        "- { use: ground, outline: [-1.6 1.9, 4.55 1.9, 4.55 1.1, 5.45 1.1, 5.45 1.9, 11.2 1.9, 11.2 -0.4, -1.6 -0.4] }";
+
+    private const string Slot =
+        "- { use: ground, outline: [-1.6 1.9, 4.55 1.9, 4.55 1.75, 5.45 1.75, 5.45 1.9, 11.2 1.9, 11.2 -0.4, -1.6 -0.4] }";
+
     private const string Floor = TestLevel.Floor;
     private const string Button = "\n- { use: button, at: [2, 4], send: [go] }";
     private const string DarkStone = "- { use: stone, at: [5, 1.9] }\n- { use: darkness, at: [5, 2.5], size: 3, own: [go] }" + Button;
@@ -47,8 +54,33 @@ public class PropTests
             "press drag_thorns\nmove 3 5 1\nrelease\nuntil tarko y > 3.9\npress drag_leaf\nmove 3 3 0.6\nrelease", Outcome.Open
         },
         {
-            Floor, "- { use: spray, at: [5, 1.9] }",
-            "until tarko x > 3.6\npress moving_item\nmove 3.4 2.6 0.4\nmove 3.4 3.1 0.4\nmove 3.4 2.6 0.4\nrelease", Outcome.Failed
+            Floor, """
+                - { use: ground, outline: [2 4.4, 9 4.4, 9 4, 2 4] }
+                - { use: ant, at: [5, 4.4] }
+                - { use: floor_button, at: [3.6, 4.4], returning: true, send: [open, shut] }
+                - { use: gate, at: [6, 1.9], length: 2.1, own: [open, shut] }
+                """,
+            "tap 3.6 4.8", Outcome.Open
+        },
+        {
+            Floor + "\n- { use: ground, outline: [6 2.6, 6.6 2.6, 6.6 1.9, 6 1.9] }",
+            "- { use: drag_ramp, at: [3.4, 1.9], ahead: 1.78 }", "press drag_ramp\nmove 7 1.6 0.6\nrelease", Outcome.Open
+        },
+        { Trench, "- { use: crate, at: [5, 5], held: true, own: [go] }" + Button, "tap button", Outcome.Open },
+        {
+            // It falls into a slot and bars the way. Broken, it comes back above the hatch, which is shut by then.
+            Slot, "- { use: purpleicecube, at: [5, 5] }\n- { use: trapdoor, at: [4.2, 4], open: true, own: [~, go] }" + Button,
+            "wait 1\ntap button\nwait 0.7\ntap purpleicecube", Outcome.Open
+        },
+        {
+            Floor, """
+                - { use: acorn, at: [4.65, 5.5], held: true, own: [drop] }
+                - { use: elbow, at: [5, 3.9], turns: 3, own: [go] }
+                - { use: lever, at: [8, 4], send: [drop] }
+                - { use: floor_button, at: [7, 1.9], send: [open] }
+                - { use: gate, at: [3.4, 1.9], own: [open] }
+                """ + Button,
+            "tap button\nwait 0.6\ntap lever", Outcome.Open
         },
     };
 
@@ -100,6 +132,29 @@ public class PropTests
         }
         game.Release();
         Assert.Equal(Outcome.Won, game.Play("until tarko y > 2.9"));
+    }
+
+    [Fact]
+    public void APlankThatMovesFreelyFollowsTheFingerAndDropsWhenLetGo()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: drag_plank, at: [6, 4], back: 3, ahead: 3, with: { platform: { isMovableY: true, isKinematicAlways: false } } }");
+        var plank = App.Scenes.Get("drag_plank/platform");
+
+        game.Run("press drag_plank\nmove 7 5 0.3\nwait 1");
+        Assert.InRange(Vector2.Distance(new Vector2(7, 5.3f), plank.Position.XY), 0, 0.11f);
+        game.Run("release\nwait 1.5");
+        Assert.InRange(plank.Position.Y, 2, 2.3f);
+    }
+
+    [Fact]
+    public void ThornsDoNotBringBackAHeroWhoHasDiedInHisBubble()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: bubble_maker, at: [3, 1.9] }", "- { use: campfire, at: [3, 4] }", "- { use: drag_thorns, at: [6, 4.5], back: 3 }");
+        Assert.Equal(Outcome.Failed, game.Play());
+        game.Run("press drag_thorns\nmove 3 4.2 0.7\nrelease\nwait 1");
+        Assert.Equal("burns", TestLevel.Hero.tarko.Animation);
     }
 
     [Fact]

@@ -34,6 +34,16 @@ public class RoamerTests
             """,
             "tap lever\nuntil skeleton y < 1.3\ntap lever"
         },
+        {
+            "generator",
+            $$"""
+            {{Holed}}
+            - { use: skeleton_button, at: [3, 1.9] }
+            - { use: skeleton_generator, at: [7.4, 4] }
+            - { use: skeleton_fall_trigger, at: [6, 0.6] }
+            """,
+            "tap lever\nuntil tarko x > 3\ntap tarko\nuntil skeleton y < 1.3\ntap lever\nwait 0.7\ntap tarko"
+        },
         { "ghost", $"{TestLevel.Floor}\n{Ghost}", "until event out\nwait 0.3\ntap ghost" },
         {
             "bumblebee",
@@ -90,6 +100,27 @@ public class RoamerTests
     }
 
     [Fact]
+    public void A_manager_knows_the_cubes_below_it_and_no_others()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: icecube, name: stray, at: [7, 4], fixed: true }",
+            "- { name: wall, LevelIcecubeManager: , children: [{ use: icecube, name: low, at: [4, 1.9] },",
+            "    { name: row, children: [{ use: icecube, name: high, at: [4, 2.8] }] }] }");
+        Assert.Equal(["low", "high"], App.Scenes.Find<LevelIcecubeManager>()!.cubes.Select(cube => cube.Name));
+        Assert.Equal(Outcome.Won, game.Play("tap low\nwait 1\ntap high"));
+    }
+
+    [Fact]
+    public void A_cube_that_lacks_its_wasp_says_so_and_breaks_all_the_same()
+    {
+        using var game = TestLevel.OnFloor("- { use: icecube, at: [4, 1.9], isWithWasp: true, active: false }");
+        App.Scenes.Find<LevelIcecube>(includeInactive: true)!.Owner.SetActive(true);
+        game.Step();
+        Assert.Contains("AddWaspToChild", game.TakeError().Message);
+        Assert.Equal(Outcome.Won, game.Play("tap icecube"));
+    }
+
+    [Fact]
     public void A_frog_patrols_in_hops_and_stands_still_between_them()
     {
         using var game = Unvisited("- { use: frog_patrol, x: 6, y: 1.9, from: 5, to: 7 }");
@@ -112,6 +143,53 @@ public class RoamerTests
         Assert.Equal(frog.Owner.Position.X - 1, TestLevel.Hero.Owner.Position.X, 0.001);
         game.WaitUntil(() => frog.graphix.Animation == "chews", 2);
         Assert.Equal(1, Counted("Frog_10_Times"));
+    }
+
+    [Fact]
+    public void A_shot_comes_too_late_for_a_frog_that_is_turning_to_swallow_him()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: frog, at: [4, 2.35], left: false, asleep: true }", "- { use: gun, at: [6, 2.7], aim: 180 }");
+        var frog = App.Scenes.Find<LevelFrog>()!;
+        game.WaitUntil(() => frog.isEatTarko);
+        Assert.Equal(Outcome.Failed, game.Play("tap gun"));
+    }
+
+    [Fact]
+    public void A_frog_that_is_woken_sets_off_and_one_that_cries_stays_put()
+    {
+        using var game = Unvisited("- { use: frog, at: [8, 2.35], asleep: true }");
+        var frog = App.Scenes.Find<LevelFrog>()!;
+        frog.AfterSleepToGo();
+        game.WaitUntil(() => frog.Owner.Position.X < 7, 4);
+
+        // In mid-hop, with its wheel still driven.
+        frog.Crying();
+        var place = frog.Owner.Position;
+        game.Wait(3);
+        Assert.Equal("crying", frog.graphix.Animation);
+        Assert.InRange(Vector3.Distance(place, frog.Owner.Position), 0, 0.01f);
+    }
+
+    [Fact]
+    public void A_frog_shakes_off_its_snow_as_it_reaches_for_him()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: frog, at: [4, 2.35], asleep: true }", "- { use: molehill, name: Frog Snow, at: [6, 1.9] }");
+        Assert.Equal(Outcome.Failed, game.Play());
+        Assert.Equal("click_1", App.Scenes.Find<LevelInteractiveAnimation>()!.graphix.Animation);
+    }
+
+    [Fact]
+    public void Fighting_skeletons_part_in_the_ways_that_they_are_sent()
+    {
+        using var game = Unvisited(
+            "- { use: skeleton, name: one, at: [5, 2.35], skeletonFighter: true }",
+            "- { use: skeleton, name: other, at: [6.1, 2.35], skeletonFighter: true }");
+        var (one, other) = (App.Scenes.Get("one"), App.Scenes.Get("other"));
+        one.Get<LevelSkeleton>().go_moving(1);
+        other.Get<LevelSkeleton>().go_moving(-1);
+        game.WaitUntil(() => one.Position.X < 4 && other.Position.X > 7, 2);
     }
 
     [Fact]
