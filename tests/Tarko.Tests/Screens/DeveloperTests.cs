@@ -77,7 +77,7 @@ public sealed class DeveloperTests
                 tap dev_all_levels
                 tap dev_console
                 """);
-            Assert.EndsWith("Log: saveLevelResults 5_1", TextOf("slate/log"));
+            Assert.EndsWith("Log: Unlocked 4-30", TextOf("slate/log"));
             Assert.True(Saves.getAvailableLevel(Campaign.LastRoom, Campaign.LastStoryLevel));
 
             game.Run("""
