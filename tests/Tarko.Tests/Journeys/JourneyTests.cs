@@ -1,0 +1,91 @@
+using Tarko.Platform;
+using static Tarko.AchivementConstant;
+
+namespace Tarko.Tests;
+
+/// <summary>Whole visits to the game, from a fresh data folder and by taps alone.</summary>
+public class JourneyTests
+{
+    private const int Forest = 1;
+    private const float WinPanelSeconds = 2.5f;
+
+    private static SavesManager Saves => SavesManager.getI;
+
+    [Fact]
+    public void A_new_player_finds_every_screen_and_a_second_start_finds_everything_kept()
+    {
+        using var sandbox = new Sandbox();
+        int lives;
+        using (var game = sandbox.NewGame())
+        {
+            game.Open(TarkoApp.FirstScene);
+            Script.Parse(TestGame.Content.ReadText("scripts/first_visit.play")).Play(game);
+            Assert.False(game.App.QuitRequested);
+            Assert.Equal((2, "live"), (Wallet.Get!.GetValue<int>("RewardedCounter"), Saves.getLastGiftInArray()));
+            lives = Saves.getLife();
+        }
+
+        using var again = sandbox.StartGame();
+        Assert.Equal((6, true, false), (Saves.getNumOfCollectedStars(), Saves.getAvailableLevel(Forest, 2), Saves.getAvailableLevel(Forest, 3)));
+        Assert.Equal((false, lives), (Saves.getMusic(), Saves.getLife()));
+        AssertEarned(achievement_meet_tarko);
+
+        again.Wait(1);
+        again.Tap("play_btn");
+        again.Arrive(SceneNames.Rooms);
+        again.Tap("cards");
+        again.Arrive(SceneNames.Levels);
+        again.Tap("level_2");
+        again.Arrive("forest_Level_02");
+        Assert.Equal("pirate", TarkoController.Current.currentSkin);
+    }
+
+    [Fact]
+    public void The_forest_can_be_played_from_end_to_end_with_everything_found()
+    {
+        using var sandbox = new Sandbox();
+        using var game = sandbox.StartGame();
+        List<string> comics = [];
+        App.Scenes.Loaded += scene => comics.AddRange(scene == SceneNames.Comics ? [$"{Game.getI.currentChapter}-{Game.getI.currentLevel}"] : []);
+
+        game.Wait(1);
+        game.Tap("play_btn");
+        foreach (var level in LevelId.All.TakeWhile(level => level != new LevelId(Forest, Campaign.LastStoryLevel + 1)))
+            Win(game, level);
+
+        // The closing comic leads to the next chapter's card; the bonus levels are one swipe back.
+        game.WaitUntil(() => App.Scenes.Name == SceneNames.Rooms);
+        Script.Parse("wait 1.5\npress -1 0\nmove 1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
+        game.Arrive(SceneNames.Levels);
+        game.Tap("puzzle_btn");
+        game.Arrive(SceneNames.Puzzle);
+        game.WaitUntil(() => App.Scenes.Find<UI_Puzzle>()!.puzzleAnimations[Forest - 1] is { IsLive: true, Animation: "obsession" });
+        game.Tap("puzzle_back");
+        game.Arrive(SceneNames.Levels);
+        game.Tap("level_26");
+        foreach (var level in LevelId.Matching($"{Forest}").Skip(Campaign.LastStoryLevel))
+            Win(game, level);
+        game.Arrive(SceneNames.Levels);
+
+        Assert.Equal((90, 12), (Saves.getNumOfCollectedStarsInChapter(Forest), Saves.getNumCollectedPuzzleItems(Forest)));
+        Assert.Equal(["1-1", "1-25"], comics);
+        AssertEarned(achievement_forest_story, achievement_theres_so_many_stars_in_the_forest, achievement_puzzle_1, achievement_first_50_stars);
+    }
+
+    private static void Win(TestGame game, LevelId level)
+    {
+        var scene = level.Scene(TestGame.Content);
+        game.WaitUntil(() => App.Scenes.Name == scene, what: scene);
+        game.PlayToTheEnd(Script.Parse(TestGame.Content.ReadText(level.SolutionPath(TestGame.Content)), scene));
+        Assert.True(game.Referee.Score.Outcome == Outcome.Won, $"{level}: {game.Referee.Score}");
+
+        // The first three lessons go on by themselves.
+        if (level.Stars == 0)
+            return;
+        game.Wait(WinPanelSeconds);
+        game.Tap("next_button");
+    }
+
+    private static void AssertEarned(params string[] achievements) =>
+        Assert.All(achievements, id => Assert.Equal(IGamesService.Complete, App.Service<IGamesService>().ProgressOf(id)));
+}
