@@ -36,6 +36,10 @@ internal sealed class TextLayout
                 break;
         }
 
+        // Labels of one width then share the edge on which their lines begin, whichever side that is.
+        if (format.Align is TextAlign.Start or TextAlign.End && float.IsFinite(limit.X))
+            block.X = limit.X / Scale;
+
         var pivot = new Vector2((int)format.Anchor % 3, (int)format.Anchor / 3) / 2;
         var slackOnLeft = format.Align switch
         {

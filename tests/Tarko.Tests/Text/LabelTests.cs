@@ -23,6 +23,21 @@ public sealed class LabelTests
         Assert.InRange(Snapshot.Take().Difference(expected, tolerance: 0.7f), 0, 0.0005f);
     }
 
+    [Theory]
+    [InlineData("Hello", Anchor.MiddleLeft, -2)]
+    [InlineData("שלום", Anchor.MiddleRight, 2)]
+    public void ATextStartsOnItsScriptsSideOfTheBox(string text, Anchor side, float edge)
+    {
+        using var game = TestGame.WithScene();
+        var boxed = Show(text);
+        (boxed.Align, boxed.Fit) = (TextAlign.Start, new Vector2(4, 0));
+        var drawn = Snapshot.Take();
+        boxed.Visible = false;
+
+        Show(text, side).Owner.MoveTo(new Vector2(edge, 0));
+        Assert.InRange(Snapshot.Take().Difference(drawn, tolerance: 0.7f), 0, 0.0005f);
+    }
+
     [Fact]
     public void ArabicLettersJoin()
     {
