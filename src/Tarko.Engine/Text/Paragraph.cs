@@ -6,7 +6,7 @@ namespace Tarko.Engine;
 internal sealed class Paragraph
 {
     private const float NarrowingStep = Font.Em / 2;
-    private const string NeverStartLine = "、。，．！？：；）」』】》〉・ー～…々ぁぃぅぇぉっゃゅょァィゥェォッャュョ”’!?,.:;)%";
+    private const string NeverStartLine = "、。，．！？：；）」』】》〉・ー～…々ぁぃぅぇぉっゃゅょァィゥェォッャュョ”’—–!?,.:;)%";
     private const string NeverEndLine = "（「『【《〈“‘(";
     private const string EndClause = "、。，！？";
 
@@ -77,13 +77,18 @@ internal sealed class Paragraph
     private bool MayBreakBefore(int index)
     {
         var (before, after) = (text[index - 1], text[index]);
-        if (after == ' ' || NeverStartLine.Contains(after) || NeverEndLine.Contains(before))
+        if (after == ' ' || NeverStartLine.Contains(after) || NeverEndLine.Contains(before) || FollowsLoneLetter(index))
             return false;
         if (before is ' ' or '\u200b' || (before == '-' && char.IsLetter(after)) || EndClause.Contains(before))
             return true;
         // Chinese and Japanese break between any two characters, unless blanks mark the phrases, as in a children's book.
         return (IsIdeographic(before) || IsIdeographic(after)) && !text.Contains(' ');
     }
+
+    // A word of one letter looks lost at the end of a line, and in Czech, Slovak and Polish it is a mistake there.
+    private bool FollowsLoneLetter(int index) =>
+        text.AsSpan(..index) is [.. var earlier, var letter, ' '] && earlier is [] or [.., ' ']
+        && (char.IsLower(letter) || char.IsUpper(letter));
 
     private List<TextLine> Fill(float width)
     {

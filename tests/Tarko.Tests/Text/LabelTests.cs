@@ -52,6 +52,8 @@ public sealed class LabelTests
     [InlineData("点击拉。放下", 3.1f, 3)]
     [InlineData("ほし あつめる ほし", 5.1f, 3)]
     [InlineData("ほし。あつめる ほし", 5.1f, 3)]
+    [InlineData("v lesích", 2, 1)]
+    [InlineData("лесах —", 2, 1)]
     [InlineData("Datenschutzeinstellungen", 3, 1)]
     public void LinesBreakWhereTheScriptAllowsAndKeepToTheWidth(string text, float wrap, int lines)
     {
