@@ -1,4 +1,4 @@
-using static Tarko.Tests.MenuVisit;
+using static Tarko.Tests.ScreenSteps;
 
 namespace Tarko.Tests;
 

@@ -1,4 +1,4 @@
-using static Tarko.Tests.MenuVisit;
+using static Tarko.Tests.ScreenSteps;
 
 namespace Tarko.Tests;
 
@@ -120,6 +120,7 @@ public sealed class DeveloperTests
         game.Choose("dev_all_stars", "dev_life", "dev_timer", "dev_chapter");
         game.Reach(SceneNames.Levels);
         Assert.Equal(Saves.getNumOfTotalStars(), Saves.getNumOfCollectedStars());
+        Assert.Equal("12/12", TextOf("total_pieces"));
         Assert.True(Shows("level_30"));
         Assert.False(Shows("dev_close"));
     }

@@ -21,16 +21,16 @@ public class PuzzleTests
         game.Wait(0.2f);
         Assert.Equal(found[0], Assert.Single(Pieces).PictureName);
         Assert.InRange(Pieces[0].Alpha, 0.1f, 0.9f);
-        Assert.Equal(hasHint, IsShown("FindPieces_text"));
+        Assert.Equal(hasHint, Shows("FindPieces_text"));
 
-        game.TapAndSettle("puzzle_back");
+        game.Choose("puzzle_back");
         game.Arrive(SceneNames.Levels);
         game.Tap("puzzle_btn");
         game.WaitUntil(() => App.Scenes.Name == SceneNames.Puzzle);
         game.Step();
         Assert.Equal(found.Order(), Pieces.Select(piece => piece.PictureName).Order());
         game.Wait(4);
-        Assert.False(IsShown("skin_panel"));
+        Assert.False(Shows("skin_panel"));
     }
 
     [Theory]
@@ -44,30 +44,30 @@ public class PuzzleTests
         FindPieces(chapter, Campaign.PiecesPerRoom);
         game.Enter(SceneNames.Puzzle);
 
-        game.WaitUntil(() => IsShown("skin_panel"), seconds: 6);
+        game.WaitUntil(() => Shows("skin_panel"), seconds: 6);
         game.Wait(1);
         Assert.Equal(Campaign.PiecesPerRoom, Pieces.Count);
         Assert.Equal("obsession", App.Scenes.Get($"picture_{chapter}").Get<SkeletonAnimation>().Animation);
 
-        game.TapAndSettle("puzzle_wardrobe", $"puzzle{chapter}");
+        game.Choose("puzzle_wardrobe", $"puzzle{chapter}");
         Assert.Equal($"puzzle{chapter}", Game.getI.currentSkin);
         game.Escape();
-        game.EscapeAndSettle();
+        game.GoBack();
         game.Arrive(SceneNames.Puzzle);
-        Assert.False(IsShown("Shop"));
+        Assert.False(Shows("Shop"));
     }
 
     [Fact]
     public void Over_a_won_level_it_shows_the_piece_and_gives_the_panel_back()
     {
         using var game = AtWinPanel();
-        game.TapAndSettle("puzzle_button");
+        game.Choose("puzzle_button");
         game.Wait(1.5f);
         Assert.Equal("fragment_6_r1", Assert.Single(Pieces).PictureName);
 
-        game.EscapeAndSettle();
+        game.GoBack();
         game.Wait(1);
-        Assert.False(IsShown("puzzle_back"));
+        Assert.False(Shows("puzzle_back"));
 
         game.Tap("levels_menu_button");
         game.Arrive(SceneNames.Levels);

@@ -1,4 +1,4 @@
-using static Tarko.Tests.MenuVisit;
+using static Tarko.Tests.ScreenSteps;
 
 namespace Tarko.Tests;
 
@@ -67,7 +67,7 @@ public sealed class RibbonTests
     [InlineData("forest_Level_01", SceneNames.Rooms)]
     public void The_wardrobe_opens_over_it_and_back_always_leads_somewhere(string cameFrom, string destination)
     {
-        using var game = ScreenSteps.At(SceneNames.GiftRibbon);
+        using var game = At(SceneNames.GiftRibbon);
         Game.lastSceneForRoulette = cameFrom;
         game.Choose("ribbon_wardrobe", "easy");
         game.GoBack();

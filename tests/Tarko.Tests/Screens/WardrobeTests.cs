@@ -26,7 +26,7 @@ public class WardrobeTests
                 game.Tap(outfit);
                 Assert.Equal((outfit, outfit), (Worn, Marked));
             }
-            game.TapAndSettle("shop_next");
+            game.Choose("shop_next");
         }
 
         Assert.Equal(-5.6f * 5, Scroll, 0.001f);
@@ -68,7 +68,7 @@ public class WardrobeTests
         Assert.Equal((-5.6f, before), (Scroll, Worn));
 
         game.Tap("shop_next");
-        game.TapAndSettle("shop_next");
+        game.Choose("shop_next");
         Assert.Equal(-11.2f, Scroll);
     }
 
@@ -77,17 +77,17 @@ public class WardrobeTests
     {
         using var game = At(SceneNames.MainMenu);
         SavesManager.getI.setCurrentSkin("santa");
-        game.TapAndSettle("wardrobe_btn");
+        game.Choose("wardrobe_btn");
         Assert.Equal((-11.2f, "santa"), (Scroll, Marked));
 
-        game.EscapeAndSettle();
-        Assert.False(IsShown("shop_close") || IsShown("overlay") || game.App.QuitRequested);
+        game.GoBack();
+        Assert.False(Shows("shop_close") || Shows("overlay") || game.App.QuitRequested);
 
-        game.TapAndSettle("wardrobe_btn", "bush", "shop_close");
+        game.Choose("wardrobe_btn", "bush", "shop_close");
         Assert.Equal(("bush", SceneNames.MainMenu), (Worn, App.Scenes.Name));
 
-        game.TapAndSettle("settings_btn", "progress_btn", "reset_btn", "yes_btn");
-        Assert.False(IsShown("Shop"));
+        game.Choose("settings_btn", "progress_btn", "reset_btn", "yes_btn");
+        Assert.False(Shows("Shop"));
     }
 
     [Fact]
@@ -100,14 +100,14 @@ public class WardrobeTests
         UI_Shop.add(isTutorialMode_in: true).toClose_evnt += _ => closes++;
         game.Wait(1);
 
-        game.EscapeAndSettle();
+        game.GoBack();
         game.App.SetFocus(false);
         game.App.SetFocus(true);
         Drag(game, -1.5f);
         LetGo(game);
-        game.TapAndSettle("ninja", "shop_next");
+        game.Choose("ninja", "shop_next");
         Assert.Equal((6, 0f, 0, 1f), (Cards.Count, Scroll, closes, App.Time.Scale));
-        Assert.False(IsShown("shop_wheel"));
+        Assert.False(Shows("shop_wheel"));
 
         game.Tap("easy");
         game.Tap("easy");
@@ -121,7 +121,7 @@ public class WardrobeTests
     public void From_a_paused_level_every_way_leads_back_to_it_and_is_then_forgotten(string button)
     {
         using var game = At("forest_Level_01");
-        game.TapAndSettle("pause_button", "wardrobe_button");
+        game.Choose("pause_button", "wardrobe_button");
         game.Arrive(SceneNames.Shop);
 
         game.Tap(button);
@@ -145,7 +145,7 @@ public class WardrobeTests
         App.Scenes.Get("level_complete_panel").Child("back/shop_button").SetActive(true);
         game.Wait(0.5f);
 
-        game.TapAndSettle("shop_button", "cop", "shop_close");
+        game.Choose("shop_button", "cop", "shop_close");
 
         game.Arrive("forest_Level_02");
         Assert.Equal(("cop", true), (Worn, level.IsDestroyed));

@@ -11,23 +11,23 @@ public class WheelTests
     {
         using var game = At(SceneNames.Roulette);
         var before = Lives;
-        game.TapAndSettle("wheel_start", "advert_close");
+        game.Choose("wheel_start", "advert_close");
         game.Wait(8);
         Assert.Equal(before, Lives);
 
         Assert.Equal((3, 1), Spin(game));
-        Assert.True(IsShown("spin_arrow"));
+        Assert.True(Shows("spin_arrow"));
         Spin(game);
         Spin(game);
         Assert.Equal(("02:59", $"{Lives}"), (TextOf("timer_txt"), TextOf("lives")));
-        game.TapAndSettle("wheel_start");
-        Assert.False(IsShown("advert_close"));
+        game.Choose("wheel_start");
+        Assert.False(Shows("advert_close"));
 
         game.Wait(60);
         game.Enter(SceneNames.Roulette);
         Assert.StartsWith("01:5", TextOf("timer_txt"), StringComparison.Ordinal);
         game.Wait(120);
-        Assert.False(IsShown("timer_txt") || IsShown("spin_arrow"));
+        Assert.False(Shows("timer_txt") || Shows("spin_arrow"));
         Spin(game);
     }
 
@@ -55,7 +55,7 @@ public class WheelTests
         using var game = At(origin is "" ? SceneNames.Roulette : origin);
         if (origin is not "")
         {
-            game.TapAndSettle("wardrobe_btn", "shop_wheel");
+            game.Choose("wardrobe_btn", "shop_wheel");
             game.Arrive(SceneNames.Roulette);
         }
 
@@ -85,15 +85,29 @@ public class WheelTests
     public void Escape_takes_the_wardrobe_and_the_wheel_off_the_carousel_one_at_a_time()
     {
         using var game = At(SceneNames.Rooms);
-        game.TapAndSettle("wheel_btn", "wheel_wardrobe", "pirate");
+        game.Choose("wheel_btn", "wheel_wardrobe", "pirate");
         Assert.Equal("pirate", Game.getI.currentSkin);
-        Assert.False(IsShown("shop_wheel"));
+        Assert.False(Shows("shop_wheel"));
 
-        game.EscapeAndSettle();
-        Assert.Equal((false, true, true), (IsShown("shop_close"), IsShown("Roulette"), IsShown("overlay")));
+        game.GoBack();
+        Assert.Equal((false, true, true), (Shows("shop_close"), Shows("Roulette"), Shows("overlay")));
 
-        game.EscapeAndSettle();
-        Assert.Equal((false, false, SceneNames.Rooms), (IsShown("Roulette"), IsShown("overlay"), App.Scenes.Name));
+        game.GoBack();
+        Assert.Equal((false, false, SceneNames.Rooms), (Shows("Roulette"), Shows("overlay"), App.Scenes.Name));
+    }
+
+    [Fact]
+    public void A_wheel_that_is_called_back_on_its_way_out_stays()
+    {
+        using var game = At(SceneNames.Rooms);
+        game.Choose("wheel_btn");
+        game.Tap("wheel_close");
+        game.Wait(0.2f);
+
+        UI_NewRoulette.add(isShowOnStage: true);
+        game.Wait(1);
+
+        Assert.Equal((3, 1), Spin(game));
     }
 
     [Theory]
@@ -104,11 +118,11 @@ public class WheelTests
         using var game = AtWinPanel();
         game.Tap("roulette_button");
         game.Wait(secondsOpen);
-        Assert.Equal(secondsOpen < 0.5f, IsShown("level_complete_panel"));
+        Assert.Equal(secondsOpen < 0.5f, Shows("level_complete_panel"));
 
-        game.EscapeAndSettle();
+        game.GoBack();
 
-        Assert.Equal((true, false), (IsShown("level_complete_panel"), IsShown("Roulette")));
+        Assert.Equal((true, false), (Shows("level_complete_panel"), Shows("Roulette")));
     }
 
     private static (int Sector, int Won) Spin(TestGame game)

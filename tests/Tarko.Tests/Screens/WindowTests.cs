@@ -1,4 +1,4 @@
-using static Tarko.Tests.MenuVisit;
+using static Tarko.Tests.ScreenSteps;
 
 namespace Tarko.Tests;
 
@@ -100,6 +100,26 @@ public sealed class WindowTests
         game.Choose("age_ok");
         Assert.Equal(shown, $"{Saves.user_age}");
         Assert.InRange(Saves.user_age, least, most);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    public void An_open_ended_scroll_settles_once_stopped_upright_or_sideways(float degrees)
+    {
+        using var game = TestGame.WithScene();
+        Open(game, CanvasWins.ageGatePanel);
+        var spinner = App.Scenes.Find<SpinnerMagnet>()!;
+        App.Scenes.Find<AgeGate_CanvasWindow>()!.Owner.Rotation = -degrees;
+        spinner.horizontalSpinner = degrees != 0;
+        spinner.TurnMagnet(true);
+
+        spinner.ScrollTo(direction: -1, speed: -10);
+        game.Wait(1);
+        spinner.StopAutoScroll();
+        game.Wait(3);
+
+        Assert.InRange(int.Parse(AgeInFocus(), null), 3, 20);
     }
 
     private static WindowContainer Open(TestGame game, CanvasWins window)

@@ -6,7 +6,7 @@ namespace Tarko.Workbench;
 /// The way to one picture of the sheet of screens. Comments say where it sets out: "# scene: NAME", or "# after: SCRIPT" for
 /// where another one ends, or else at start-up; and "# date: 2016-03-17" for a day other than today.
 /// </summary>
-internal sealed class ScreenScript(string name)
+public sealed class ScreenScript(string name)
 {
     private const string Extension = ".play";
 

@@ -29,14 +29,18 @@ public sealed class DebugCheatTarko : DebugButton
 
 public sealed class DebugOptions : Component
 {
-    /// <summary>Wins every level with all its stars and its piece.</summary>
+    /// <summary>Wins every level with all its stars, and with its piece if it hides one.</summary>
     public void OpenAllLevels()
     {
         var saves = SavesManager.getI;
         foreach (var chapter in Campaign.StoryRooms)
         {
             for (var level = 1; level <= Campaign.LevelsPerRoom; level++)
-                saves.saveLevelResults(chapter, level, Campaign.StarsPerLevel, puzzleIsCollected: true, isHelped_in: false);
+            {
+                var piece = LevelsConfigManager.getI.getLevelConfig(chapter, level).Int("puzzle_part_num");
+                var hasPiece = piece != LevelsConfigManager.NoPiece;
+                saves.saveLevelResults(chapter, level, Campaign.StarsPerLevel, puzzleIsCollected: hasPiece, isHelped_in: false);
+            }
         }
     }
 }

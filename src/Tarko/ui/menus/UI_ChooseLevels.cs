@@ -114,13 +114,13 @@ public sealed class UI_ChooseLevels : Component
         restartLayer.Leave(() => Enter(item));
     }
 
-    private void Enter(UI_ChooseLevelsItem item)
+    private void Enter(UI_ChooseLevelsItem clickedLevelItem)
     {
-        Game.getI.currentLevel = item.levelNum;
-        if (item.levelNum == 1)
+        Game.getI.currentLevel = clickedLevelItem.levelNum;
+        if (clickedLevelItem.levelNum == 1)
             GlobalScenesManager.LoadDirectly(SceneNames.Comics);
         else
-            Invoke(() => Load(item.path), LevelDelaySeconds);
+            Invoke(() => Load(clickedLevelItem.path), LevelDelaySeconds);
     }
 
     private static void Load(string path)

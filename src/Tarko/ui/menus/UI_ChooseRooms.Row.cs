@@ -52,12 +52,12 @@ public sealed partial class UI_ChooseRooms
     {
         if (!isMouseDown)
             return;
-        var travel = App.Input.Pointer.X - swipeBeginX;
         if (!App.Input.IsPointerHeld)
         {
-            Release(travel);
+            Release(App.Input.Pointer.X);
             return;
         }
+        var travel = App.Input.Pointer.X - swipeBeginX;
         isSwipeBegin |= Math.Abs(travel) > DeadZone;
         if (!isSwipeBegin)
             return;
@@ -67,17 +67,18 @@ public sealed partial class UI_ChooseRooms
         roomsContainer.Position = roomsContainerPosBeforTouch + travel * Vector3.UnitX;
     }
 
-    private void Release(float travel)
+    private void Release(float swipeEndX)
     {
         isMouseDown = false;
-        if (Math.Abs(travel) > LongestTap)
+        if (Math.Abs(swipeEndX - swipeBeginX) > LongestTap)
         {
-            var direction = Math.Sign(travel);
+            var isLeftSwipe = swipeEndX < swipeBeginX;
+            var direction = isLeftSwipe ? -1 : 1;
             currentItemInRoomsContainer = Math.Clamp(currentItemInRoomsContainer + direction, 1 - CardCount, 0);
             StartRoutine(moveRoomsContainer, direction * Overshoot);
             return;
         }
-        if (Math.Abs(App.Input.Pointer.X) < CardReach)
+        if (Math.Abs(swipeEndX) < CardReach)
             roomClicked();
 
         // The tap may have stopped the row between two cards.

@@ -21,6 +21,8 @@ public sealed class UI_ChooseRooms_Room : Component
 
     private Sprite back => Get<Sprite>("back");
 
+    private SceneObject lockedStars => Child("stars_locked");
+
     protected override void OnStart()
     {
         if (isAvailable && !roomSaves.Flag("unlock_anim_showed"))
@@ -33,7 +35,7 @@ public sealed class UI_ChooseRooms_Room : Component
         starsTxt.Text = $"{saves.getNumOfCollectedStarsInChapter(chapterNum)}/{allStars}";
         if (!isTutorial)
             puzzlesTxt.Text = $"{saves.getNumCollectedPuzzleItems(chapterNum)}/{Campaign.PiecesPerRoom}";
-        Child("stars_locked").SetActive(false);
+        lockedStars.SetActive(false);
     }
 
     private void Unlock()

@@ -97,14 +97,15 @@ public sealed partial class SpinnerMagnet
             var scale = FocusedScale / (DistanceOf(element) / HalfScaleDistance + 1);
             element.Owner.LocalScale = new Vector2(Math.Max(LeastScale, scale));
         }
-        var nearest = NearestElement();
-        if (elements[nearest] != oldOnFocusedElement)
+        var minDistanceElement = NearestElement();
+        var onFocusedElement = elements[minDistanceElement];
+        if (onFocusedElement != oldOnFocusedElement)
         {
             stepCount++;
-            onValueChange?.Invoke(nearest);
-            oldOnFocusedElement = elements[nearest];
+            onValueChange?.Invoke(minDistanceElement);
+            oldOnFocusedElement = onFocusedElement;
         }
-        return elements[nearest];
+        return onFocusedElement;
     }
 
     private void Move(SpinnerElement focused)

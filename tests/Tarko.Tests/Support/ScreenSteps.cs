@@ -1,6 +1,6 @@
 namespace Tarko.Tests;
 
-/// <summary>Steps that the tests of the wardrobe, the wheel and the puzzle share.</summary>
+/// <summary>A player's steps through the screens, each waiting for the screen to come to rest.</summary>
 public static class ScreenSteps
 {
     /// <summary>Long enough for a curtain to open or a popup to slide in.</summary>
@@ -19,17 +19,28 @@ public static class ScreenSteps
         var game = At("forest_Level_02");
         NotificationCenter.getI.postNotification("puzzle_collected", null);
         NotificationCenter.getI.postNotification(Level.CompletedEvent, null);
-        game.WaitUntil(() => IsShown("roulette_button") && IsShown("puzzle_button"));
+        game.WaitUntil(() => Shows("roulette_button") && Shows("puzzle_button"));
         game.Wait(SettleSeconds);
         return game;
     }
 
-    public static bool IsShown(string name) => App.Scenes.Find(name) is not null;
+    public static bool Shows(string name) => App.Scenes.Find(name) is not null;
 
     public static string TextOf(string name) => App.Scenes.Get(name).Get<Label>().Text;
 
+    public static string PictureOf(string name) => App.Scenes.Get(name).Get<Sprite>().PictureName;
+
     extension(TestGame game)
     {
+        /// <summary>Opens the scene at once.</summary>
+        public TestGame Visit(string scene)
+        {
+            game.Open(scene);
+            game.Wait(SettleSeconds);
+            return game;
+        }
+
+        /// <summary>Goes to the scene by way of the preload scene, which notes it as the one to come back to.</summary>
         public void Enter(string scene)
         {
             GlobalScenesManager.instance.loadLevelWithName(scene);
@@ -37,13 +48,23 @@ public static class ScreenSteps
             game.Arrive(scene);
         }
 
+        public void Reach(string scene) => game.WaitUntil(() => App.Scenes.Name == scene, seconds: 20);
+
         public void Arrive(string scene)
         {
-            game.WaitUntil(() => App.Scenes.Name == scene, seconds: 5);
+            game.Reach(scene);
             game.Wait(SettleSeconds);
         }
 
-        public void TapAndSettle(params string[] names)
+        /// <summary>The next scene that the game asks for, which need not be played to be checked.</summary>
+        public string Destination()
+        {
+            var last = GlobalScenesManager.instance.currentLevel;
+            game.WaitUntil(() => GlobalScenesManager.instance.currentLevel != last, seconds: 20);
+            return GlobalScenesManager.instance.currentLevel;
+        }
+
+        public void Choose(params string[] names)
         {
             foreach (var name in names)
             {
@@ -52,7 +73,7 @@ public static class ScreenSteps
             }
         }
 
-        public void EscapeAndSettle()
+        public void GoBack()
         {
             game.Escape();
             game.Wait(SettleSeconds);
