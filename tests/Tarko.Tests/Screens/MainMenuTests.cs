@@ -41,6 +41,21 @@ public sealed class MainMenuTests
         Assert.True(game.App.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(SceneNames.Credits)]
+    [InlineData(SceneNames.Rooms)]
+    public void An_impatient_escape_on_the_way_back_does_not_quit(string scene)
+    {
+        using var game = new TestGame().Visit(scene);
+        game.Escape();
+        game.Reach(SceneNames.MainMenu);
+        game.Wait(0.2f);
+        game.GoBack();
+        Assert.False(game.App.QuitRequested);
+        game.GoBack();
+        Assert.True(game.App.QuitRequested);
+    }
+
     [Fact]
     public void The_chosen_language_and_switches_outlast_the_run()
     {

@@ -20,6 +20,9 @@ public sealed class UI_MainMenu : Component
 
     private static SavesManager Saves => SavesManager.getI;
 
+    private bool IsBackTakenElsewhere =>
+        isShopShow || UI_Shop.IsOpen || UI_LockedMessage.IsOpen || settings.isLangMenu || settings.isProgressMenu;
+
     public void UpdateTarkoSkin() => checkTarkoSkin();
 
     public void hideRestartLayer() => restartLayer = RestartLayer.add(true, false);
@@ -64,9 +67,8 @@ public sealed class UI_MainMenu : Component
 
     protected override void OnFrame()
     {
-        if (!App.Input.BackPressed || UI_Shop.IsOpen || UI_LockedMessage.IsOpen)
-            return;
-        if (isShopShow || settings.isLangMenu || settings.isProgressMenu || restartLayer.IsLeaving || !App.Input.TakeBack())
+        // Behind a curtain the press is an impatient repeat of the one that led here, and no wish to quit.
+        if (!App.Input.BackPressed || RestartLayer.restartingProcess || IsBackTakenElsewhere || !App.Input.TakeBack())
             return;
         if (settings.isEnabled)
             hideSettings(settings);
