@@ -1,16 +1,16 @@
 namespace Tarko.Engine;
 
 /// <summary>
-/// The pointer and the back key. The window or the workbench queues what happened, in pixels, and the next frame delivers
-/// all of it in order, so no click is too short.
+/// The pointer and the back key. The window or the workbench queues what happened, in pixels, and the next frames deliver
+/// all of it in order, so no click is too short. A frame gets one click or one Escape at most: those that pile up in a stall
+/// must each meet the screen as the one before has left it.
 /// </summary>
 public sealed class InputState
 {
     private readonly Queue<(Happening What, Vector2 Pixel)> queue = [];
     private TouchItem? hovered;
-    private int backPressesOwed;
 
-    private enum Happening { Move, Press, Release }
+    private enum Happening { Move, Press, Release, Back }
 
     /// <summary>Switched off, no touch item hears anything but the end of a press already under way.</summary>
     public bool TouchEnabled { get; set; } = true;
@@ -43,7 +43,7 @@ public sealed class InputState
 
     public void QueueRelease(Vector2 pixel) => queue.Enqueue((Happening.Release, pixel));
 
-    public void QueueBack() => backPressesOwed++;
+    public void QueueBack() => queue.Enqueue((Happening.Back, default));
 
     /// <summary>True for the first caller after a press of Escape, so that one press closes one thing.</summary>
     public bool TakeBack()
@@ -71,21 +71,19 @@ public sealed class InputState
 
     internal void Deliver()
     {
-        PointerWentDown = PointerWentUp = false;
-        BackPressed = backPressesOwed > 0;
-        if (BackPressed)
-            backPressesOwed--;
-        if (TopModal is { } modal && TakeBack())
-            Scheduler.Guard(modal.Owner, modal.OnBack.Invoke);
-
-        while (queue.TryDequeue(out var next))
+        PointerWentDown = PointerWentUp = BackPressed = false;
+        while (!PointerWentUp && !BackPressed && queue.TryDequeue(out var next))
         {
-            PointerPixel = next.Pixel;
+            BackPressed = next.What == Happening.Back;
+            if (!BackPressed)
+                PointerPixel = next.Pixel;
             if (next.What == Happening.Press && !IsPointerHeld)
                 Press();
             else if (next.What == Happening.Release && IsPointerHeld)
                 Release();
         }
+        if (TopModal is { } modal && TakeBack())
+            Scheduler.Guard(modal.Owner, modal.OnBack.Invoke);
         if (!IsPointerHeld)
             Hover(ItemUnderPointer());
     }

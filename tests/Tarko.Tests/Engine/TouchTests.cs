@@ -72,6 +72,27 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void Clicks_and_escapes_that_piled_up_in_a_stall_come_in_order_one_to_a_frame()
+    {
+        Click(Vector2.Zero);
+        App.Input.QueueBack();
+        Click(new Vector2(-2, 0));
+        Assert.Equal(["near click", "escape", "far click"], [Frame(), Frame(), Frame()]);
+
+        static void Click(Vector2 world)
+        {
+            App.Input.QueuePress(Camera.Main.ToPixel(world));
+            App.Input.QueueRelease(Camera.Main.ToPixel(world));
+        }
+
+        string Frame()
+        {
+            game.Step();
+            return App.Input.TakeBack() ? "escape" : heard[^1];
+        }
+    }
+
+    [Fact]
     public void Each_press_of_escape_lasts_one_frame_and_has_one_taker()
     {
         App.Input.QueueBack();

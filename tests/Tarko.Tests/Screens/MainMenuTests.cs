@@ -57,6 +57,18 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_settings_cannot_be_closed_from_under_a_panel_that_is_sliding_in()
+    {
+        using var game = new TestGame().Visit(SceneNames.MainMenu);
+        game.Choose("settings_btn");
+        game.Tap("lang_btn");
+        game.Choose("settings_close");
+        game.GoBack();
+        game.Choose("settings_close", "play_btn");
+        game.Reach("home_Level_01");
+    }
+
+    [Fact]
     public void The_chosen_language_and_switches_outlast_the_run()
     {
         using var sandbox = new Sandbox();

@@ -65,20 +65,15 @@ public class WheelTests
         game.Arrive(expected);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Escape_and_the_start_button_together_either_leave_or_show_the_video(bool escapeIsFirst)
+    [Fact]
+    public void No_video_begins_once_the_curtain_is_closing()
     {
         using var game = At(SceneNames.Roulette);
         game.Press("wheel_start");
-        App.Input.QueueBack();
-        game.Step(escapeIsFirst ? 1 : 0);
+        game.Escape();
         game.Release();
         game.Wait(2);
-        Assert.Equal(
-            escapeIsFirst ? (SceneNames.Rooms, false) : (SceneNames.Roulette, true),
-            (App.Scenes.Name, App.Scenes.Find<AdvertClip>() is not null));
+        Assert.Equal((SceneNames.Rooms, null), (App.Scenes.Name, App.Scenes.Find<AdvertClip>()));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ internal sealed class Monkey(HeadlessGame game, RandomSource random)
 
     private static Vector2 Window => new(App.Screen.Width, App.Screen.Height);
 
-    /// <summary>One move and the moment after it. The pointer is up again when it returns.</summary>
+    /// <summary>One move and the moment after it.</summary>
     public void MakeAMove()
     {
         random.Pick(Lots)(this);
@@ -65,7 +65,7 @@ internal sealed class Monkey(HeadlessGame game, RandomSource random)
         Tap(pixel);
     }
 
-    // After a stall, the window delivers all that has happened meanwhile in one frame.
+    // After a stall, the window hands over all that has happened meanwhile at once.
     private void TapTwoThingsAtOnce()
     {
         foreach (var pixel in (Vector2[])[OnSomething(), OnSomething()])

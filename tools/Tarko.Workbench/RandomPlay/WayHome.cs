@@ -22,6 +22,8 @@ internal static class WayHome
         for (var step = 0; step < MostSteps; step++)
         {
             game.Wait(SecondsPerStep);
+            if (game.App.QuitRequested)
+                throw new PlayException("Escape has quit the game while something lay over the main menu");
             if (IsHome() && App.Time.Scale > 0 && App.Input.TouchEnabled)
                 return;
 

@@ -125,9 +125,6 @@ public sealed partial class UI_NewRoulette : Component
 
     private void onBackBtnClicked()
     {
-        // A video takes a frame to cover the wheel.
-        if (Free2PlayManager.instance.isShowAd)
-            return;
         if (ShowOnStage)
             hide();
         else
