@@ -126,8 +126,9 @@ public sealed class InputState
         item?.RaiseHover(true);
     }
 
+    // Closed windows wait beyond the stage, where the bars of a very tall or wide window hide them.
     private TouchItem? ItemUnderPointer() =>
-        (TouchEnabled || TopModal is not null) && Boxes.Count > 0 && PointerPixel.X >= 0
+        (TouchEnabled || TopModal is not null) && Boxes.Count > 0 && PointerPixel.X >= 0 && Camera.Main.Stage.Contains(Pointer)
         && BoxAt(Pointer)?.Owner.Find<TouchItem>() is { IsLive: true } item
             ? item
             : null;

@@ -72,6 +72,15 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void Nothing_can_be_touched_behind_the_bars_of_a_tall_window()
+    {
+        App.Screen.Resize(600, 1200);
+        App.Scenes.Get("near").MoveTo(new Vector2(0, 7.5f));
+        game.Tap("near");
+        Assert.Empty(heard);
+    }
+
+    [Fact]
     public void Clicks_and_escapes_that_piled_up_in_a_stall_come_in_order_one_to_a_frame()
     {
         Click(Vector2.Zero);

@@ -8,12 +8,12 @@ internal static class WayHome
     /// <summary>Long enough for any curtain or popup to come to rest.</summary>
     private const float SecondsPerStep = 1;
 
-    /// <summary>The buttons that lead on from where Escape does not: the pause window, the win panel, the wardrobe's lesson.</summary>
-    private static readonly string[] Exits = ["levels_button", "levels_menu_button", "easy"];
+    /// <summary>The buttons that lead on where Escape does not: pause window, win panel, wardrobe lesson and gift ribbon.</summary>
+    private static readonly string[] Exits = ["levels_button", "levels_menu_button", "easy", "ribbon_back"];
 
     public static bool CanBeTapped(TouchBox box) =>
         box.IsLive && box.Owner.Find<TouchItem>() is { IsLive: true }
-        && Camera.Main.View.Contains(box.WorldCenter) && App.Input.BoxAt(box.WorldCenter) == box;
+        && Camera.Main.Stage.Contains(box.WorldCenter) && App.Input.BoxAt(box.WorldCenter) == box;
 
     /// <summary>Throws unless the main menu is reached, with time running and its buttons working.</summary>
     public static void Walk(HeadlessGame game)
@@ -40,5 +40,5 @@ internal static class WayHome
     private static bool IsHome() => App.Scenes.Name == SceneNames.MainMenu && ButtonInView("play_btn") is { } play && CanBeTapped(play);
 
     private static TouchBox? ButtonInView(string name) =>
-        App.Scenes.Find(name)?.FindAllInChildren<TouchBox>().Find(box => box.IsLive && Camera.Main.View.Contains(box.WorldCenter));
+        App.Scenes.Find(name)?.FindAllInChildren<TouchBox>().Find(box => box.IsLive && Camera.Main.Stage.Contains(box.WorldCenter));
 }
