@@ -41,6 +41,9 @@ public sealed class Level : EventComponent
 
     public void pauseLevel(object? sender = null)
     {
+        // The pause window would open behind the wardrobe's lesson, out of reach.
+        if (UI_Shop.IsOpen)
+            return;
         App.Log.Info("Pause level");
         SoundsManager.getI.callAction("allsounds_pause");
         isPaused = true;
@@ -108,9 +111,6 @@ public sealed class Level : EventComponent
 
     protected override void OnAppFocus(bool hasFocus)
     {
-        // The pause window would open behind the wardrobe's lesson, out of reach.
-        if (UI_Shop.IsOpen)
-            return;
         var isLeaving = RestartLayer.restartingProcess;
         if (hasFocus ? isPaused && isLeaving : !isPaused && !isLeaving && !Free2PlayManager.instance.isShowAd)
             PressEscape();

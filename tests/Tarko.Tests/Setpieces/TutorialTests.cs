@@ -5,6 +5,23 @@ public class TutorialTests
     private static TarkoController Hero => TestLevel.Hero;
 
     [Fact]
+    public void A_pause_button_let_go_after_the_wardrobe_has_opened_does_not_freeze_its_lesson()
+    {
+        using var game = new TestGame();
+        game.OpenLevel("home_Level_02", reloaded: false);
+        var solution = Script.Parse(App.Content.ReadText(new LevelId(0, 2).SolutionPath(App.Content)));
+        var isNear = false;
+        NotificationCenter.getI.Delivering += name => isNear |= name == "second_step_puzzles";
+        solution.Play(game, isOver: () => isNear);
+        game.Press("pause_button");
+        game.WaitUntil(() => UI_Shop.IsOpen);
+        game.Release();
+        game.Wait(1);
+        game.Tap("easy");
+        game.WaitUntil(() => App.Scenes.Name == "home_Level_03", seconds: 10);
+    }
+
+    [Fact]
     public void A_new_player_is_led_from_the_intro_through_the_four_rooms_and_the_comic_into_the_forest()
     {
         using var folder = new Sandbox();

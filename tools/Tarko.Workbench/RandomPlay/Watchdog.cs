@@ -19,6 +19,7 @@ internal sealed class Watchdog
     private bool isNewScene;
     private int framesAstray;
     private int framesLost;
+    private int framesUnheld;
 
     public Watchdog(RampageResult result)
     {
@@ -39,7 +40,7 @@ internal sealed class Watchdog
 
     private void CheckNewScene()
     {
-        (isNewScene, framesAstray, framesLost) = (false, 0, 0);
+        (isNewScene, framesAstray, framesLost, framesUnheld) = (false, 0, 0, 0);
         result.Scenes.Add(App.Scenes.Name);
         if (ListenerAudit.Abandoned() is [var listener, ..])
             throw new PlayException($"a destroyed object still listens to {listener}");
@@ -47,7 +48,8 @@ internal sealed class Watchdog
 
     private void CheckRunning(Level level)
     {
-        if (level.isPaused && !RestartLayer.restartingProcess)
+        // Time is let go a frame before a scene changes.
+        if (level.isPaused && !RestartLayer.restartingProcess && ++framesUnheld > 1)
             throw new PlayException("the level runs on behind its pause window");
         if (level.isLevelFailed && ++framesLost > RestartFrames)
             throw new PlayException("the level is lost, but does not start again");
