@@ -11,8 +11,6 @@ public sealed class MusicTests : IDisposable
 
     private static PlaylistController Playlist => GameMusicController_new.GetI.Get<PlaylistController>();
 
-    private static IEnumerable<string> Fired => App.Shared<AudioHistory>().Fired;
-
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -22,7 +20,7 @@ public sealed class MusicTests : IDisposable
             GoTo(scene);
         GoTo(SceneNames.MainMenu, WithMusicObject);
 
-        Assert.Equal(["main_menu", "chapter_2", "main_menu"], Fired);
+        Assert.Equal(["main_menu", "chapter_2", "main_menu"], Sounds);
         Assert.Single(App.Scenes.FindAll<PlaylistController>(includeInactive: true));
     }
 
@@ -42,7 +40,7 @@ public sealed class MusicTests : IDisposable
 
         GameMusicController_new.GetI.switchMusicState(true);
 
-        Assert.Equal(["main_menu", "chapter_2", "music_pause", "fadeout", fired], Fired);
+        Assert.Equal(["main_menu", "chapter_2", "music_pause", "fadeout", fired], Sounds);
         Assert.Equal((true, tune), (Playlist.IsPlaying, Playlist.Current?.Name));
     }
 
@@ -82,10 +80,10 @@ public sealed class MusicTests : IDisposable
     {
         Open(SceneNames.Preload, "objects: []");
         GlobalScenesManager.instance.currentLevel = scene;
-        NotificationCenter.getI.postNotification("will_change_scene");
+        Post("will_change_scene");
         Open(scene, yaml);
         if (scene == Level)
-            NotificationCenter.getI.postNotification("PlayLevelMusic");
+            Post("PlayLevelMusic");
     }
 
     private void Open(string scene, string yaml)

@@ -2,8 +2,6 @@ namespace Tarko.Tests;
 
 public sealed class SoundTests
 {
-    private static IEnumerable<string> Fired => App.Shared<AudioHistory>().Fired;
-
     [Fact]
     public void Sounds_pause_resume_stop_and_run_out_without_a_device()
     {
@@ -40,14 +38,14 @@ public sealed class SoundTests
     public void The_switch_silences_every_way_in_and_an_unknown_name_is_an_error()
     {
         using var game = TestGame.WithScene();
-        NotificationCenter.getI.postNotification("sndevnt_door");
+        Post("sndevnt_door");
         Fire("", "dor");
         Assert.Contains("did you mean 'door'", game.TakeError().Message);
 
         SavesManager.getI.setSounds(false);
-        NotificationCenter.getI.postNotification("sndevnt_bird");
+        Post("sndevnt_bird");
         Fire("i_tap");
-        Assert.Equal(["door", "dor"], Fired);
+        Assert.Equal(["door", "dor"], Sounds);
     }
 
     [Fact]
@@ -56,10 +54,10 @@ public sealed class SoundTests
         using var game = TestGame.WithScene("objects: [{ name: cue, PlaySoundAtTime: { namesound: bird } }]");
         App.Time.Scale = 0;
         game.Wait(1);
-        Assert.Empty(Fired);
+        Assert.Empty(Sounds);
         App.Time.Scale = 1;
         game.Wait(0.25f);
-        Assert.Equal(["bird"], Fired);
+        Assert.Equal(["bird"], Sounds);
     }
 
     [Fact]

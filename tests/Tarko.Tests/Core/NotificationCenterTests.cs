@@ -79,7 +79,7 @@ public sealed class NotificationCenterTests : IDisposable
         Listen("sndevnt_allsounds_stop", A);
         Bus.postNotification("sndevnt_allsounds_stop");
         Assert.Empty(heard);
-        Assert.Equal(["allsounds_stop"], App.Shared<AudioHistory>().Fired);
+        Assert.Equal(["allsounds_stop"], Sounds);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using static Tarko.Tests.StagedLevel;
-
 namespace Tarko.Tests;
 
 public class CollectableTests
@@ -9,7 +7,7 @@ public class CollectableTests
     [Fact]
     public void StarsAndThePieceFlyToTheCounterAndCountOnce()
     {
-        using var game = Open($"{ThreeStars}\n{Piece}", level: 2);
+        using var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n{TestLevel.Piece}", level: 2);
         var events = RecordEvents();
         var corner = Camera.Main[Anchor.UpperLeft];
 
@@ -30,7 +28,7 @@ public class CollectableTests
     [Fact]
     public void EventsDecideWhenAStarCanBeTaken()
     {
-        using var game = Open("- { use: star, at: [4, 4.5], isInvisible: true, own: [open, shut] }");
+        using var game = TestLevel.Staged("- { use: star, at: [4, 4.5], isInvisible: true, own: [open, shut] }");
 
         foreach (var (change, isSeen, counted) in new[] { ("shut", false, 0), ("open shut", true, 0), ("open", true, 1), ("open", true, 1) })
         {
@@ -43,7 +41,7 @@ public class CollectableTests
     [Fact]
     public void TheRevealBringsOutHiddenStarsButNotOneThatIsOnItsWay()
     {
-        using var game = Open("""
+        using var game = TestLevel.Staged("""
             - { use: star, name: open, at: [6, 4.5] }
             - { use: star, name: unseen, at: [4, 4.5], isInvisible: true }
             - { name: leaves, at: [5, 4.5, -5], TouchBox: }
@@ -67,10 +65,10 @@ public class CollectableTests
 
     [Theory]
     [InlineData("", true)]
-    [InlineData(Piece, false)]
+    [InlineData(TestLevel.Piece, false)]
     public void TheHintWindowOffersTheRevealWhileAnythingIsLeft(string piece, bool isAllFound)
     {
-        using var game = Open($"{ThreeStars}\n{piece}", level: 2);
+        using var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n{piece}", level: 2);
         Array.ForEach(["a", "b", "c"], game.Tap);
         game.Wait(1.5f);
 

@@ -102,8 +102,8 @@ public class EnterExitTests
             """);
         Post("show");
         game.Wait(0.4f);
-        Assert.True(App.Scenes.Find("exit") is null && App.Scenes.Find("Trigger") is not null);
+        Assert.True(!Shows("exit") && Shows("Trigger"));
         game.Wait(0.2f);
-        Assert.True(App.Scenes.Find("exit") is not null && App.Scenes.Find("decoy") is null);
+        Assert.True(Shows("exit") && !Shows("decoy"));
     }
 }

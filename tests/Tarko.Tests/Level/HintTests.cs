@@ -1,5 +1,3 @@
-using static Tarko.Tests.StagedLevel;
-
 namespace Tarko.Tests;
 
 public class HintTests
@@ -9,7 +7,7 @@ public class HintTests
     [InlineData("atStart: true, delay: 1.1")]
     public void ABubbleSlidesToItsPlaceAndLeavesForGood(string cue)
     {
-        using var game = Open($"- {{ use: hint_bubble, at: [4, 4], key: level_won, hide: done, {cue} }}");
+        using var game = TestLevel.Staged($"- {{ use: hint_bubble, at: [4, 4], key: level_won, hide: done, {cue} }}");
         var bubble = App.Scenes.Get("hint_bubble");
         Assert.False(Shows("hint_text"));
         Assert.Equal(4.3f, bubble.Position.Y, precision: 3);
@@ -31,7 +29,7 @@ public class HintTests
     [InlineData("hint_arrow", "arrow", true)]
     public void APointerComesInLoopsAndFadesOnce(string prefab, string part, bool isRemoved)
     {
-        using var game = Open($"- {{ use: {prefab}, at: [4, 4], show: go, hide: done }}");
+        using var game = TestLevel.Staged($"- {{ use: {prefab}, at: [4, 4], show: go, hide: done }}");
         var hint = App.Scenes.Get(prefab);
         var pointer = hint.Get<SkeletonAnimation>(part);
         Assert.False(pointer.IsLive);
@@ -51,7 +49,7 @@ public class HintTests
     [Fact]
     public void AHintThatIsNotNeededNeverShows()
     {
-        using var game = Open("""
+        using var game = TestLevel.Staged("""
             - { use: hint_hand, atStart: true, delay: 1.1, hide: done }
             - { use: hint_bubble, key: level_won, atStart: true, delay: 1.1, hide: done }
             """);

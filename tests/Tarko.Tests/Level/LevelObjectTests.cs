@@ -48,7 +48,7 @@ public class LevelObjectTests
         game.Open("empty_scene");
         game.Wait(1);
         Assert.Empty(NotificationCenter.getI.AbandonedListeners());
-        Assert.DoesNotContain("Tarko_Falling", App.Shared<AudioHistory>().Fired);
+        Assert.DoesNotContain("Tarko_Falling", Sounds);
     }
 
     [Fact]

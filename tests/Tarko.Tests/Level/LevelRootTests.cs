@@ -4,7 +4,7 @@ namespace Tarko.Tests;
 
 public class LevelRootTests
 {
-    private static bool ShowsPause => App.Scenes.Find("level_pause_ui") is not null;
+    private static bool ShowsPause => Shows("level_pause_ui");
 
     private static TestGame OpenAs(int room, int level) =>
         Open(before: () => (Game.getI.currentChapter, Game.getI.currentLevel) = (room, level));
@@ -52,7 +52,7 @@ public class LevelRootTests
         var events = RecordEvents();
         Post("star_collected");
         Post(Level.CompletedEvent);
-        Assert.Equal(showsPanel, App.Scenes.Find("level_complete_panel") is not null);
+        Assert.Equal(showsPanel, Shows("level_complete_panel"));
         Assert.Equal(showsPanel, !events.Contains(Level.NextLevelEvent));
         Assert.Equal(showsPanel ? 1 : 0, SavesManager.getI.getNumOfCollectedStars());
     }
@@ -63,6 +63,6 @@ public class LevelRootTests
     public void Snow_falls_in_winter(int room, bool snows)
     {
         using var game = OpenAs(room, 1);
-        Assert.Equal(snows, App.Scenes.Find("Snow Particle(Clone)") is not null);
+        Assert.Equal(snows, Shows("Snow Particle(Clone)"));
     }
 }

@@ -255,5 +255,5 @@ public class CatcherTests
 
     private static TestGame LevelOf(string kind) => TestLevel.With(TestLevel.Doors, Levels[kind].Objects);
 
-    private static int TimesHeard(string sound) => App.Shared<AudioHistory>().Fired.Count(name => name == sound);
+    private static int TimesHeard(string sound) => Sounds.Count(name => name == sound);
 }

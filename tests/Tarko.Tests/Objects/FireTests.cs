@@ -25,7 +25,7 @@ public sealed class FireTests
         using (var game = TestLevel.OnFloor(Lever, Countdown, $"- {{ {hazard} }}"))
         {
             Assert.Equal(Outcome.Failed, game.Play());
-            Assert.Equal(death, TestLevel.Hero.tarko.Animation);
+            Assert.Equal(death, Hero.tarko.Animation);
         }
         using var rescued = TestLevel.OnFloor(Lever, Countdown, $"- {{ {hazard} }}");
         Assert.Equal(Outcome.Won, rescued.Play(rescue));

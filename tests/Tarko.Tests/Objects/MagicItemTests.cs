@@ -59,8 +59,8 @@ public sealed class MagicItemTests
     public void He_is_sent_to_free_space_and_ground_but_not_into_other_solids(string point, bool goes)
     {
         using var game = TestLevel.OnFloor(Flies, "- { use: gun_block, at: [5, 4.5] }");
-        game.WaitUntil(() => TestLevel.Hero.isFly);
+        game.WaitUntil(() => Hero.isFly);
         game.Run($"tap {point}");
-        Assert.Equal(goes, TestLevel.Hero.tarkoFly.lastFlagPosition != default);
+        Assert.Equal(goes, Hero.tarkoFly.lastFlagPosition != default);
     }
 }

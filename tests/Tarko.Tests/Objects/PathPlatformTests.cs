@@ -127,7 +127,7 @@ public class PathPlatformTests
         game.Tap("tarko");
         game.Wait(1.5f);
         var seat = HeroPlace - PlatformPlace;
-        SwitchTests.Crank(game, new Vector2(6, 3), turns: -3);
+        game.Crank(new Vector2(6, 3), turns: -3);
 
         Assert.InRange(Vector2.Distance(new Vector2(x, y), PlatformPlace), 0, 0.001f);
         Assert.InRange(Vector2.Distance(seat, HeroPlace - PlatformPlace), 0, 0.05f);
@@ -141,7 +141,7 @@ public class PathPlatformTests
         var seat = HeroPlace.Y;
         foreach (var turns in new[] { -1, 1 })
         {
-            SwitchTests.Crank(game, new Vector2(6, 3), turns,
+            game.Crank(new Vector2(6, 3), turns,
                 everyFrame: () => Assert.InRange(HeroPlace.Y - PlatformPlace.Y - seat, -0.02f, 0.02f));
         }
     }
@@ -153,7 +153,7 @@ public class PathPlatformTests
     {
         using var game = TestLevel.With(
             Chasm, TestLevel.Doors, "- { use: ferry, path: [4.2 4, 4.2 4, 4.2 1.9], upright: true, width: 1.6, wheel: [7, 2.7] }");
-        SwitchTests.Crank(game, new Vector2(7, 2.7f), turns);
+        game.Crank(new Vector2(7, 2.7f), turns);
         Assert.Equal(outcome, game.Play());
     }
 

@@ -5,8 +5,6 @@ public sealed class PortalTests
     private const string Pit = "- { use: trigger, at: [4.6, 2.2], size: [0.1, 0.4], send: [tarko_fall] }";
     private const string Ledge = "- { use: ground, outline: [-1.6 4.4, 11.2 4.4, 11.2 4, -1.6 4] }";
 
-    private static TarkoController Hero => TestLevel.Hero;
-
     [Theory]
     [InlineData("use: tubes, from: [3.6, 2.5], to: [6, 2.5]")]
     [InlineData("use: tubes, from: [3.6, 2.5], to: [6.5, 5], out: down, skin: stone")]

@@ -112,7 +112,7 @@ public class PropTests
     public void ALedgeThatDropsUnderHimSaysSoOnce()
     {
         using var game = TestLevel.With(NarrowGap, TestLevel.Doors, "- { use: crumbling_ledge, at: [5, 1.9], send: [dropped] }");
-        var events = BareLevel.RecordEvents();
+        var events = RecordEvents();
         game.Play(HideMidway);
         Assert.Single(events, "dropped");
     }
@@ -154,18 +154,18 @@ public class PropTests
             "- { use: bubble_maker, at: [3, 1.9] }", "- { use: campfire, at: [3, 4] }", "- { use: drag_thorns, at: [6, 4.5], back: 3 }");
         Assert.Equal(Outcome.Failed, game.Play());
         game.Run("press drag_thorns\nmove 3 4.2 0.7\nrelease\nwait 1");
-        Assert.Equal("burns", TestLevel.Hero.tarko.Animation);
+        Assert.Equal("burns", Hero.tarko.Animation);
     }
 
     [Fact]
     public void HeCanWaitOnASpringHidden()
     {
         using var game = TestLevel.OnFloor("- { use: spring, at: [4, 1.9], own: [go] }" + Button);
-        game.WaitUntil(() => TestLevel.Hero.Owner.Position.X > 3.9f);
+        game.WaitUntil(() => Hero.Owner.Position.X > 3.9f);
         game.Tap("tarko");
         game.Wait(3);
         game.Tap("button");
-        game.WaitUntil(() => TestLevel.Hero.Owner.Position.Y > 4.2f, seconds: 1);
+        game.WaitUntil(() => Hero.Owner.Position.Y > 4.2f, seconds: 1);
     }
 
     [Theory]
@@ -228,7 +228,7 @@ public class PropTests
             - { use: button, at: [1, 4], send: [go] }
             """);
         var ant = App.Scenes.Find<LevelAnt>()!.Owner;
-        var events = BareLevel.RecordEvents();
+        var events = RecordEvents();
         game.Tap(new Vector2(6.5f, 5));
         Assert.Null(App.Scenes.Find("ant_flag(Clone)"));
 
@@ -238,7 +238,7 @@ public class PropTests
         Assert.Equal(3.6, ant.Position.X, 0.12);
         Assert.Null(App.Scenes.Find("ant_flag(Clone)"));
         Assert.Contains("pressed", events);
-        Assert.Contains("ant_joyful", App.Shared<AudioHistory>().Fired);
+        Assert.Contains("ant_joyful", Sounds);
 
         game.Tap("button");
         game.Tap(new Vector2(5, 4.5f));

@@ -66,7 +66,7 @@ public class RoamerTests
 
         using var alone = TestLevel.With(TestLevel.Doors, objects);
         Assert.Equal(Outcome.Failed, alone.Play());
-        Assert.True(kind is "hive" or "bumblebee" ? TestLevel.Hero.isEatedByWasp : !TestLevel.Hero.Owner.IsActive);
+        Assert.True(kind is "hive" or "bumblebee" ? Hero.isEatedByWasp : !Hero.Owner.IsActive);
     }
 
     [Theory]
@@ -140,7 +140,7 @@ public class RoamerTests
         var frog = App.Scenes.Find<LevelFrog>()!;
         Assert.Equal(Outcome.Failed, game.Play());
         Assert.True(frog.isReverse);
-        Assert.Equal(frog.Owner.Position.X - 1, TestLevel.Hero.Owner.Position.X, 0.001);
+        Assert.Equal(frog.Owner.Position.X - 1, Hero.Owner.Position.X, 0.001);
         game.WaitUntil(() => frog.graphix.Animation == "chews", 2);
         Assert.Equal(1, Counted("Frog_10_Times"));
     }
@@ -224,7 +224,7 @@ public class RoamerTests
         else if (fate == "present")
             frog.Owner.Parent!.Child("Present").SetActive(true);
         else
-            NotificationCenter.getI.postNotification("squash", this);
+            Post("squash");
         Assert.Equal(Outcome.Won, game.Play());
     }
 
@@ -237,15 +237,15 @@ public class RoamerTests
         var skeleton = App.Scenes.Find<LevelSkeleton>()!;
         game.WaitUntil(() => skeleton.graphix.Animation == "get_together", 3);
         Assert.Equal(2.35, skeleton.Owner.Position.Y, 0.1);
-        Assert.Equal("open", App.Scenes.Get("skeleton_generator").Get<SkeletonAnimation>("graphics").Animation);
+        Assert.Equal("open", AnimationOf("skeleton_generator"));
 
         game.WaitUntil(() => skeleton.isBlocked, 10);
         Assert.True(skeleton.Owner.Position.X > 5.6f);
         Assert.Equal(1, skeleton.Owner.LocalScale.X);
         game.Wait(0.9f);
-        Assert.False(TestLevel.Hero.isFailed);
+        Assert.False(Hero.isFailed);
         game.Wait(0.2f);
-        Assert.True(TestLevel.Hero.isFailed);
+        Assert.True(Hero.isFailed);
     }
 
     [Theory]
@@ -291,9 +291,9 @@ public class RoamerTests
     public void A_flyer_that_comes_too_late_does_not_undo_the_win(string flyer)
     {
         using var game = TestLevel.OnFloor(flyer);
-        var hero = TestLevel.Hero;
+        var hero = Hero;
         game.WaitUntil(() => hero.isTarkoInExit);
-        NotificationCenter.getI.postNotification("boo", this);
+        Post("boo");
         game.Wait(5);
         Assert.False(hero.isFailed);
     }

@@ -10,20 +10,6 @@ public class SwitchTests
         - { use: ground, outline: [5.6 1.9, 11.2 1.9, 11.2 -0.4, 5.6 -0.4] }
         """;
 
-    /// <summary>Drags round the hub at a turn a second, counter-clockwise for turns above 0.</summary>
-    internal static void Crank(TestGame game, Vector2 hub, float turns, float degreesPerFrame = 6, Action? everyFrame = null)
-    {
-        var grip = new Vector2(0.5f, 0);
-        game.Press(hub + grip);
-        for (var step = 1; step * degreesPerFrame <= MathF.Abs(turns) * 360 + 0.01f; step++)
-        {
-            App.Input.QueueMove(Camera.Main.ToPixel(hub + grip.Rotated(step * degreesPerFrame * MathF.Sign(turns))));
-            game.Step();
-            everyFrame?.Invoke();
-        }
-        game.Release();
-    }
-
     [Theory]
     [InlineData("gate")]
     [InlineData("gate, isAnimateCollider: false")]
@@ -85,12 +71,12 @@ public class SwitchTests
     {
         using var game = Open($"{{ use: wheel, at: [5, 3], rotationRules: {rule}, send: [turned] }}");
         var (wheel, events) = (App.Scenes.Find<LevelRotatatedUI>()!, RecordEvents());
-        Crank(game, new Vector2(5, 3), turns, degreesPerFrame);
+        game.Crank(new Vector2(5, 3), turns, degreesPerFrame);
         game.Move(new Vector2(4, 4), 0.2f);
 
         Assert.Equal(expected, wheel.value, 0.005f);
         Assert.Equal(expected != 0, events.Contains("turned"));
-        Assert.Contains("Stop_Wheel_Rotate", App.Shared<AudioHistory>().Fired);
+        Assert.Contains("Stop_Wheel_Rotate", Sounds);
     }
 
     [Theory]

@@ -35,14 +35,14 @@ public class TapPropTests
             - { use: animated_prop, at: [5, 4], rig: ant, animation: joyful, isStandart: false, isWillPlayAnimOnClick: true,
                 SoundName: bird, send: [~, ~, done] }
             """);
-        var events = BareLevel.RecordEvents();
+        var events = RecordEvents();
         game.Wait(2);
         Assert.DoesNotContain("done", events);
         game.Tap("animated_prop");
         game.Tap("animated_prop");
         game.Wait(2);
         Assert.Single(events, "done");
-        Assert.Single(App.Shared<AudioHistory>().Fired, "bird");
+        Assert.Single(Sounds, "bird");
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class TapPropTests
             """);
         foreach (var (posted, playing) in new[] { ("cheer", "joyful"), ("walk", "go"), ("cheer", "joyful"), ("walk", "joyful") })
         {
-            BareLevel.Post(posted);
+            Post(posted);
             game.Step();
             Assert.Equal(playing, Prop.graphix.Animation);
         }

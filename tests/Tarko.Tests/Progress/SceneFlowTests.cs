@@ -52,7 +52,7 @@ public sealed class SceneFlowTests : IDisposable
     public void A_levels_end_leads_where_it_should(string request, int room, int level, string route, int placeAfter)
     {
         (Game.getI.currentChapter, Game.getI.currentLevel, Flow.isReloaded) = (room, level, true);
-        NotificationCenter.getI.postNotification(request);
+        Post(request);
         game.Wait(0.5f);
         Assert.Equal((route, placeAfter, false), (string.Join(' ', visited), Game.getI.GetProgressLevelIndex(), Flow.isReloaded));
         Assert.Empty(game.Errors);
@@ -72,7 +72,7 @@ public sealed class SceneFlowTests : IDisposable
             App.Time.Scale = 0;
             change();
             game.Step();
-            var isUp = App.Scenes.Find("reload_layer") is not null;
+            var isUp = Shows("reload_layer");
             game.Wait(0.5f);
             Assert.Equal((Flow.currentLevel, 1), (App.Scenes.Name, App.Time.Scale));
             return isUp;
@@ -102,14 +102,14 @@ public sealed class SceneFlowTests : IDisposable
     public void A_level_opened_directly_knows_its_place_counts_its_finds_and_restarts()
     {
         game.Open("castle_Level_02");
-        NotificationCenter.getI.postNotification("star_collected");
+        Post("star_collected");
         var visit = LevelParams.getInstance();
         Assert.Equal((202, true), (Game.getI.GetProgressLevelIndex(), visit.isLevelWithPuzzle));
         Assert.Equal((1, false), (visit.getNumOfStars(), visit.getIsPuzzleCollected()));
         SavesManager.getI.SecretButton = true;
         Assert.Equal((3, true), (visit.getNumOfStars(), visit.getIsPuzzleCollected()));
 
-        NotificationCenter.getI.postNotification("reload_level");
+        Post("reload_level");
         game.Wait(0.5f);
         Assert.Equal(("castle_Level_02", true, 0), (App.Scenes.Name, Flow.isReloaded, LevelParams.getInstance().numOfFoundedStars));
         Assert.Empty(NotificationCenter.getI.AbandonedListeners());

@@ -1,5 +1,3 @@
-using static Tarko.Tests.ScreenSteps;
-
 namespace Tarko.Tests;
 
 public sealed class DeveloperTests
@@ -180,7 +178,7 @@ public sealed class DeveloperTests
         {
             game.Wait(1);
             Assert.Equal(angle, App.Scenes.Get("mill").Rotation, tolerance: 2f);
-            NotificationCenter.getI.postNotification("revert_mill", null);
+            Post("revert_mill");
         }
     }
 

@@ -1,5 +1,3 @@
-using static Tarko.Tests.ScreenSteps;
-
 namespace Tarko.Tests;
 
 public sealed class LevelGridTests : IDisposable

@@ -95,7 +95,7 @@ public class WardrobeTests
     {
         using var game = TestLevel.OnFloor();
         game.Wait(1);
-        TestLevel.Hero.IsKinematic = true;
+        Hero.IsKinematic = true;
         var (level, closes) = (App.Scenes.Get("level_template"), 0);
         UI_Shop.add(isTutorialMode_in: true).toClose_evnt += _ => closes++;
         game.Wait(1);

@@ -1,5 +1,3 @@
-using static Tarko.Tests.StagedLevel;
-
 namespace Tarko.Tests;
 
 public class ArcherTests
@@ -15,7 +13,7 @@ public class ArcherTests
     [Fact]
     public void TheSheriffAsksForHisTollWheneverTheHeroComesNear()
     {
-        using var game = Open(TollGate);
+        using var game = TestLevel.Staged(TollGate);
         var bubble = App.Scenes.Get("babl_money").Get<SkeletonAnimation>();
         game.Run("until tarko x > 3.5");
         Assert.False(bubble.Enabled);
@@ -33,7 +31,7 @@ public class ArcherTests
     [Fact]
     public void TheOpenDoorClearsTheWayOnceAndTakesTheBubbleWithIt()
     {
-        using var game = Open(TollGate);
+        using var game = TestLevel.Staged(TollGate);
         game.Wait(8);
         Post("Open_Door_Robin");
         game.Wait(3);
@@ -41,8 +39,8 @@ public class ArcherTests
         game.Wait(3.6f);
 
         Assert.False(Shows("babl_money"));
-        Assert.InRange(TestLevel.Hero.Owner.Position.X, 5, 5.2f);
-        Assert.Equal("Robinhood2_final_statics", Playing("practising_archer"));
+        Assert.InRange(Hero.Owner.Position.X, 5, 5.2f);
+        Assert.Equal("Robinhood2_final_statics", AnimationOf("practising_archer"));
         Assert.Empty(Missing("arrow_straw", "arrow_door", "RH_talks", "RH_shoots", "pofler_scared"));
         Assert.Equal(Outcome.Won, game.Play());
     }
@@ -52,13 +50,13 @@ public class ArcherTests
     {
         using var game = Level(18);
         game.Run("wait 1\ntap button\nwait 2");
-        Assert.Equal("RobinHood_statics", Playing("greedy_sheriff"));
+        Assert.Equal("RobinHood_statics", AnimationOf("greedy_sheriff"));
 
         game.Run("tap lever\nwait 4");
         Assert.InRange(App.Scenes.Get("bag").Position.Y, 4.5f, 4.8f);
 
         game.Run("tap button\nuntil bag y < 3");
-        Assert.Equal("RobinHood_beaten", Playing("greedy_sheriff"));
+        Assert.Equal("RobinHood_beaten", AnimationOf("greedy_sheriff"));
         Assert.Empty(Missing("pofler_hurt"));
     }
 
@@ -71,7 +69,7 @@ public class ArcherTests
         SavesManager.getI.setCurrentSkin(outfit);
         game.Run("until tarko x > 2.9\ntap tarko\nuntil event physics_button_26_pressed\nwait 6");
 
-        Assert.Equal("Robinhood_car", Playing("robin_hood"));
+        Assert.Equal("Robinhood_car", AnimationOf("robin_hood"));
         Assert.Equal(1.4, App.Scenes.Get("robin_hood").Position.X, tolerance: 0.01);
         Assert.False(Shows("bag"));
         Assert.Empty(Missing("RH_car"));
@@ -91,7 +89,7 @@ public class ArcherTests
         Assert.True(App.Scenes.Get(Archer).Position.Y < 1.5f);
 
         game.Run("tap up_button\nwait 1.5\ntap up_button\nwait 7");
-        Assert.Equal("Robinhood3_final_statics", Playing(Archer));
+        Assert.Equal("Robinhood3_final_statics", AnimationOf(Archer));
         Assert.False(Shows("bow_and_arrow"));
         Assert.Equal(90, App.Scenes.Get("drawbridge").LocalRotation);
     }
@@ -99,7 +97,7 @@ public class ArcherTests
     [Fact]
     public void ThePleaStaysAwayIfTheStarsWereTakenFirst()
     {
-        using var game = Open($"{ThreeStars}\n- {{ use: star_plea, show: plead, key: hint_archer_ransom, point: [0, 0] }}");
+        using var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n- {{ use: star_plea, show: plead, key: hint_archer_ransom, point: [0, 0] }}");
         foreach (var star in App.Scenes.FindAll<LevelCollectableStar>())
             game.Tap(star.Name);
         game.Wait(2);
@@ -127,8 +125,6 @@ public class ArcherTests
         game.OpenLevel($"forest_Level_{number}", reloaded: true);
         return game;
     }
-
-    private static string Playing(string actor) => App.Scenes.Get(actor).Get<SkeletonAnimation>("graphics").Animation;
 
     private static IEnumerable<string> Missing(params string[] sounds) => sounds.Except(Sounds);
 }

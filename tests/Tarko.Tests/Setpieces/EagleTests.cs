@@ -11,28 +11,24 @@ public sealed class EagleTests
         - { use: floor_button, name: Physics Button For Rock, at: [6, 1.9], returning: true, send: [loaded] }
         """;
 
-    private static SkeletonAnimation Graphics(string owner) => App.Scenes.Get(owner).Get<SkeletonAnimation>("graphics");
-
-    private static void Post(string name) => NotificationCenter.getI.postNotification(name);
-
     [Fact]
     public void The_bird_throws_for_the_hero_alone_and_is_shot_down_once()
     {
         using var game = TestLevel.OnFloor(Bird);
         game.Run("until tarko x > 2.5");
-        Assert.Equal("hovers", Graphics("giant_bird").Animation);
+        Assert.Equal("hovers", AnimationOf("giant_bird"));
 
         game.Run("until tarko x > 3\ntap tarko\nwait 1");
-        Assert.Equal("throws_a_stone", Graphics("giant_bird").Animation);
+        Assert.Equal("throws_a_stone", AnimationOf("giant_bird"));
         Assert.Null(App.Scenes.Find("Rock for Bird"));
 
         game.Run("until event loaded\nwait 3");
-        Assert.Equal("after_shot_down", Graphics("giant_bird").Animation);
+        Assert.Equal("after_shot_down", AnimationOf("giant_bird"));
 
         var button = App.Scenes.Get("Physics Button For Rock").Get<LevelPhysicsButton>();
         button.unpressButton();
         button.pressButton();
-        Assert.Equal("after_shot_down", Graphics("giant_bird").Animation);
+        Assert.Equal("after_shot_down", AnimationOf("giant_bird"));
     }
 
     [Fact]
@@ -42,7 +38,7 @@ public sealed class EagleTests
         Assert.Equal(Outcome.Failed, game.Play());
         game.Wait(1);
         Assert.Null(App.Scenes.Get("giant_bird").Find<LevelEagleBoss>());
-        Assert.Equal("throws_a_stone", Graphics("giant_bird").Animation);
+        Assert.Equal("throws_a_stone", AnimationOf("giant_bird"));
     }
 
     [Fact]
@@ -52,13 +48,13 @@ public sealed class EagleTests
             "- { use: caterpillar, at: [5.7, 1.9] }",
             $"- {{ use: dead_beam, at: [5, 4], own: [{Pressed}] }}",
             "- { use: gate, at: [3, 1.9] }");
-        var events = BareLevel.RecordEvents();
+        var events = RecordEvents();
         game.Run("wait 1\ntap caterpillar");
-        Assert.Equal("worm_static", Graphics("caterpillar").Animation);
+        Assert.Equal("worm_static", AnimationOf("caterpillar"));
 
         Post("show_worm");
         game.Wait(2);
-        Assert.Equal("worm_crawls", Graphics("caterpillar").Animation);
+        Assert.Equal("worm_crawls", AnimationOf("caterpillar"));
 
         game.Run("tap caterpillar\nwait 1");
         Post("end_anim_evnt");

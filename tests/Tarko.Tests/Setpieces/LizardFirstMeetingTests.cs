@@ -19,7 +19,7 @@ public sealed class LizardFirstMeetingTests
             - { use: trigger, name: hint2_trigger, at: [4, 2.4], size: [0.2, 4] }
             - { use: acorn, at: [4, 5] }
             """, "test_Level");
-        var events = BareLevel.RecordEvents();
+        var events = RecordEvents();
 
         game.Run("until tarko x > 3");
         Assert.DoesNotContain(LevelLizardFirstMeeting.ShowHintEvent, events);

@@ -2,8 +2,6 @@ namespace Tarko.Tests;
 
 public class TutorialTests
 {
-    private static TarkoController Hero => TestLevel.Hero;
-
     [Fact]
     public void A_pause_button_let_go_after_the_wardrobe_has_opened_does_not_freeze_its_lesson()
     {
@@ -93,7 +91,7 @@ public class TutorialTests
         game.Run("tap turn_button\nuntil event may_run");
         Assert.Equal((true, true), Buttons());
 
-        static (bool, bool) Buttons() => (App.Scenes.Find("turn_button") is not null, App.Scenes.Find("run_button") is not null);
+        static (bool, bool) Buttons() => (Shows("turn_button"), Shows("run_button"));
     }
 
     [Fact]
@@ -141,6 +139,4 @@ public class TutorialTests
         game.OpenLevel(LevelId.Parse(level).Scene(TestGame.Content), reloaded: false);
         return game;
     }
-
-    private static string AnimationOf(string name) => App.Scenes.Get(name).Get<SkeletonAnimation>("graphics").Animation;
 }

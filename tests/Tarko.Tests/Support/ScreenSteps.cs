@@ -17,18 +17,12 @@ public static class ScreenSteps
     public static TestGame AtWinPanel()
     {
         var game = At("forest_Level_02");
-        NotificationCenter.getI.postNotification("puzzle_collected", null);
-        NotificationCenter.getI.postNotification(Level.CompletedEvent, null);
+        Post("puzzle_collected");
+        Post(Level.CompletedEvent);
         game.WaitUntil(() => Shows("roulette_button") && Shows("puzzle_button"));
         game.Wait(SettleSeconds);
         return game;
     }
-
-    public static bool Shows(string name) => App.Scenes.Find(name) is not null;
-
-    public static string TextOf(string name) => App.Scenes.Get(name).Get<Label>().Text;
-
-    public static string PictureOf(string name) => App.Scenes.Get(name).Get<Sprite>().PictureName;
 
     extension(TestGame game)
     {

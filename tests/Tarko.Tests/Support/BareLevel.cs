@@ -5,10 +5,6 @@ public static class BareLevel
 {
     public const string Flat = "-9 0, 30 0, 30 -1, -9 -1";
 
-    public static TarkoController Hero => TarkoController.Current;
-
-    public static Vector2 HeroPlace => Hero.Owner.Position.XY;
-
     /// <summary>He starts at (0, 0.46) unless the objects include a door named "enter".</summary>
     public static TestGame Open(string objects = "", string outline = Flat, string hero = "", Action? before = null)
     {
@@ -31,16 +27,6 @@ public static class BareLevel
         var game = Open(objects, outline);
         game.Wait(1);
         return game;
-    }
-
-    public static void Post(string name) => NotificationCenter.getI.postNotification(name);
-
-    /// <summary>The events that are delivered from now on.</summary>
-    public static List<string> RecordEvents()
-    {
-        var names = new List<string>();
-        NotificationCenter.getI.Delivering += names.Add;
-        return names;
     }
 
     /// <summary>How far the object moves along x in the next second.</summary>

@@ -9,7 +9,7 @@ public class ScreenHelperTests
     public void AButtonPostsOnReleaseUnlessItIsInert(string settings, string heldFace, int posts)
     {
         using var game = TestGame.WithScene($"objects: [{{ use: ui_button, face: btn_ok, posts: go, {settings} }}]");
-        var events = StagedLevel.RecordEvents();
+        var events = RecordEvents();
         var face = App.Scenes.Find<UI_Button>()!.Get<Sprite>();
 
         game.Press(Vector2.Zero);
@@ -17,7 +17,7 @@ public class ScreenHelperTests
         game.Release();
 
         Assert.Equal(("btn_ok_up", posts), (face.PictureName, events.Count(name => name == "go")));
-        Assert.Equal(posts, StagedLevel.Sounds.Count(sound => sound == "i_tap"));
+        Assert.Equal(posts, Sounds.Count(sound => sound == "i_tap"));
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using static Tarko.Tests.StagedLevel;
-
 namespace Tarko.Tests;
 
 public class WinPanelTests
@@ -47,7 +45,7 @@ public class WinPanelTests
     [Fact]
     public void TheDevelopersButtonWinsWithEverything()
     {
-        using var game = Open(level: 2, prepare: () => SavesManager.getI.SecretButton = true);
+        using var game = TestLevel.Staged(level: 2, prepare: () => SavesManager.getI.SecretButton = true);
 
         game.Tap("secret_button");
 
@@ -86,7 +84,7 @@ public class WinPanelTests
 
     private static TestGame Win(int room = 1, int level = 2, string taken = "", Action? prepare = null)
     {
-        var game = Open($"{ThreeStars}\n{Piece}", room, level, prepare: prepare);
+        var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n{TestLevel.Piece}", room, level, prepare: prepare);
         Array.ForEach(taken.Split(' ', StringSplitOptions.RemoveEmptyEntries), game.Tap);
         game.WaitUntil(() => Shows("level_complete_panel"));
         game.WaitUntil(() => Shows("next_button"), seconds: 2.1f);

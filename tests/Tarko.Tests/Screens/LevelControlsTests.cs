@@ -1,5 +1,3 @@
-using static Tarko.Tests.StagedLevel;
-
 namespace Tarko.Tests;
 
 public class LevelControlsTests
@@ -7,18 +5,18 @@ public class LevelControlsTests
     [Fact]
     public void TheTurnAndRunButtonsSteerTheHero()
     {
-        using var game = Open();
+        using var game = TestLevel.Staged();
         var arrow = App.Scenes.Get("turn_button").Get<SkeletonAnimation>("arrow");
-        game.WaitUntil(() => TestLevel.Hero.Owner.Position.X > 4);
+        game.WaitUntil(() => Hero.Owner.Position.X > 4);
 
         game.Tap("turn_button");
         game.Tap("turn_button");
         Assert.Equal("click_left_to_right", arrow.Animation);
         game.WaitUntil(() => arrow.Animation == "right", seconds: 1);
-        game.WaitUntil(() => !TestLevel.Hero.isBlocked);
+        game.WaitUntil(() => !Hero.isBlocked);
         game.Tap("run_button");
 
-        game.WaitUntil(() => TestLevel.Hero.Owner.Position.X < 2.5f, seconds: 1.3f);
+        game.WaitUntil(() => Hero.Owner.Position.X < 2.5f, seconds: 1.3f);
     }
 
     [Theory]
@@ -27,7 +25,7 @@ public class LevelControlsTests
     [InlineData(1, 1, "", "turn_button run_button level_stars lives_plaque")]
     public void TheTutorialShowsFewerControls(int room, int level, string settings, string shown)
     {
-        using var game = Open(room: room, level: level, settings: settings);
+        using var game = TestLevel.Staged(room: room, level: level, settings: settings);
 
         Assert.Equal(shown.Split(' '), "turn_button run_button level_stars lives_plaque secret_button".Split(' ').Where(Shows));
     }
@@ -35,7 +33,7 @@ public class LevelControlsTests
     [Fact]
     public void TheControlsFollowTheWindow()
     {
-        using var game = Open();
+        using var game = TestLevel.Staged();
 
         App.Screen.Resize(800, 600);
         game.Step();
@@ -47,7 +45,7 @@ public class LevelControlsTests
     [Fact]
     public void ADeathLocksTheButtonsAndRestartsOnce()
     {
-        using var game = Open("- { use: trigger, at: [4, 2.4], size: [0.5, 1], send: [to_fire_tarko] }");
+        using var game = TestLevel.Staged("- { use: trigger, at: [4, 2.4], size: [0.5, 1], send: [to_fire_tarko] }");
         var events = RecordEvents();
         game.WaitUntil(() => events.Contains(TarkoController.LockRestartEvent));
 
@@ -65,7 +63,7 @@ public class LevelControlsTests
     [InlineData("levels_button", "to_levels_menu", 0)]
     public void ThePauseWindowLeadsOutAlthoughTimeStands(string button, string result, int restartsInARow)
     {
-        using var game = Open(prepare: () => SavesManager.getI.numRestart = 2);
+        using var game = TestLevel.Staged(prepare: () => SavesManager.getI.numRestart = 2);
         var events = RecordEvents();
         game.Tap("pause_button");
         game.Wait(0.5f);
@@ -97,7 +95,7 @@ public class LevelControlsTests
     [Fact]
     public void ThePauseWindowSwitchesSoundAndShieldsTheLevel()
     {
-        using var game = Open("- { use: star, at: [1, 4.5] }", room: 2, level: 14);
+        using var game = TestLevel.Staged("- { use: star, at: [1, 4.5] }", room: 2, level: 14);
         game.Tap("pause_button");
         game.Wait(0.5f);
 
