@@ -9,7 +9,7 @@ public class DrawingTests
     [InlineData("z: 5, Sprite: { layer: UI, order: -9,", "z: -5, Sprite: { order: 9,")]
     [InlineData("z: 5, Sprite: { order: 1,", "z: -5, Sprite: {")]
     [InlineData("z: -1, Sprite: {", "z: 0, Sprite: {")]
-    public void LayerBeatsOrderAndOrderBeatsDepth(string front, string back)
+    public void Layer_beats_order_and_order_beats_depth(string front, string back)
     {
         using var game = TestGame.WithScene($$"""
             objects:
@@ -20,7 +20,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void TiesGoByHierarchyEvenAfterHidingAndShowing()
+    public void Ties_go_by_hierarchy_even_after_hiding_and_showing()
     {
         using var game = TestGame.WithScene();
         var sprites = Enumerable.Range(0, 40).Select(_ => Square(Blue)).ToList();
@@ -34,7 +34,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void ClipAreasAndOpacityReachAllTheWayDownAndNoFurther()
+    public void Clip_areas_and_opacity_reach_all_the_way_down_and_no_further()
     {
         using var game = TestGame.WithScene("""
             objects:
@@ -56,7 +56,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void AWindowWiderThanTheBackdropsGetsBars()
+    public void A_window_wider_than_the_backdrops_gets_bars()
     {
         using var game = TestGame.WithScene(setup: new GameSetup { Width = 1000, Height = 320 });
         Square(Red).Owner.LocalScale = new Vector2(30);
@@ -65,7 +65,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void WhiteOnWhiteLeavesNoFringeOrSeam()
+    public void White_on_white_leaves_no_fringe_or_seam()
     {
         using var game = TestGame.WithScene("""
             objects:
@@ -84,7 +84,7 @@ public class DrawingTests
     [InlineData(1280, 720, 1, 1)]
     [InlineData(2560, 1440, 1, 1)]
     [InlineData(1280, 720, 4.7f, 2)]
-    public void EdgesStaySharpAtAnySize(int width, int height, float scale, int mostSoftPixels)
+    public void Edges_stay_sharp_at_any_size(int width, int height, float scale, int mostSoftPixels)
     {
         using var game = TestGame.WithScene();
         var square = Square(Color.White).Owner;
@@ -97,7 +97,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void TilesStartAtTheAnchorAndMeetWithoutGaps()
+    public void Tiles_start_at_the_anchor_and_meet_without_gaps()
     {
         using var game = TestGame.WithScene("""
             objects: [{ name: door, TiledSprite: { picture: test_stripes, size: [1, 1], anchor: MiddleRight } }]
@@ -112,7 +112,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void ASlicedSpriteKeepsItsBorder()
+    public void A_sliced_sprite_keeps_its_border()
     {
         using var game = TestGame.WithScene("objects: [{ name: panel, SlicedSprite: { picture: test_frame, size: [6, 3] } }]");
         AssertShows(Color.White, 2.87f, -1.37f);
@@ -122,7 +122,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void ALargePictureIsDrawnUnblendedWhereItIsSolidAndNotAtAllWhereItIsEmpty()
+    public void A_large_picture_is_drawn_unblended_where_it_is_solid_and_not_at_all_where_it_is_empty()
     {
         using var game = TestGame.WithScene("objects: [{ name: wall, Sprite: { picture: test_wall } }]");
         using var list = new DrawList();
@@ -138,7 +138,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void APulsingSpriteSettlesOnAFewRastersAndAllocatesNothing()
+    public void A_pulsing_sprite_settles_on_a_few_rasters_and_allocates_nothing()
     {
         using var game = TestGame.WithScene();
         using var list = new DrawList();
@@ -162,7 +162,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void RastersStayWithinTheirBudgetAndThoseOfOldTextAreLetGo()
+    public void Rasters_stay_within_their_budget_and_those_of_old_text_are_let_go()
     {
         using var game = TestGame.WithScene("objects: [{ name: clock, Label: { text: '0' } }]");
         using var list = new DrawList();

@@ -8,7 +8,7 @@ public sealed class GroundTests
     [Theory]
     [InlineData("forest")]
     [InlineData("home")]
-    public void WhatIsDrawnSolidIsSolid(string theme)
+    public void What_is_drawn_solid_is_solid(string theme)
     {
         const float leeway = 0.13f;
         using var game = TestGame.WithScene($"objects: [{{ use: ground, theme: {theme}, outline: [{Cave}] }}]");
@@ -28,7 +28,7 @@ public sealed class GroundTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TurfGrowsOnFloorsAndSlopesAloneWhicheverWayTheOutlineRuns(bool reversed)
+    public void Turf_grows_on_floors_and_slopes_alone_whichever_way_the_outline_runs(bool reversed)
     {
         var outline = reversed ? string.Join(',', Cave.Split(',').Reverse()) : Cave;
         using var game = TestGame.WithScene($"objects: [{{ use: ground, outline: [{outline}] }}]");
@@ -43,7 +43,7 @@ public sealed class GroundTests
     }
 
     [Fact]
-    public void TheThemeSuppliesTheBackdropAndLightsAllButWhatGlows()
+    public void The_theme_supplies_the_backdrop_and_lights_all_but_what_glows()
     {
         using var game = TestGame.WithScene("""
             objects:
@@ -62,7 +62,7 @@ public sealed class GroundTests
     }
 
     [Fact]
-    public void ARestartPaintsNothingAgain()
+    public void A_restart_paints_nothing_again()
     {
         const string scene = $"objects: [{{ use: ground, outline: [{Cave}] }}]";
         using var game = TestGame.WithScene(scene);

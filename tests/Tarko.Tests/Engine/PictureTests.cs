@@ -3,7 +3,7 @@ namespace Tarko.Tests;
 public class PictureTests
 {
     [Fact]
-    public void AGroupOnASheetIsMeasuredAroundItsOwnOriginWithItsStroke()
+    public void A_group_on_a_sheet_is_measured_around_its_own_origin_with_its_stroke()
     {
         var bounds = Picture.Named("test_ring&knob", TestGame.Content).Bounds;
         Assert.InRange(Vector2.Distance(bounds.Min, new Vector2(0.05f, -0.15f)), 0, 0.015f);
@@ -11,7 +11,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void APictureTakesItsPaintFromThePalette()
+    public void A_picture_takes_its_paint_from_the_palette()
     {
         using var game = TestGame.WithScene("objects: [{ name: knob, Sprite: { picture: test_ring&knob, flipX: true } }]");
         Assert.True(Snapshot.Take().At(new Vector2(-0.3f, 0.1f)) is { R: > 0.8f, G: < 0.6f, B: < 0.5f });
@@ -25,7 +25,7 @@ public class PictureTests
     [InlineData("""<g id="b"><text>hello</text></g>""", "<text>")]
     [InlineData("""<g id="b"/>""", "draws nothing")]
     [InlineData("""<g id="b" data-slice="9"><circle r="5"/></g>""", "no middle")]
-    public void BrokenArtIsReportedWithItsFileAndLine(string thirdLine, string complaint)
+    public void Broken_art_is_reported_with_its_file_and_line(string thirdLine, string complaint)
     {
         var folder = Directory.CreateTempSubdirectory("tarko-");
         File.WriteAllText(Path.Combine(folder.CreateSubdirectory("art").FullName, "broken.svg"), $"""
@@ -44,7 +44,7 @@ public class PictureTests
     [Theory]
     [InlineData("Sprite: { picture: test_sqare }", "did you mean 'test_square'")]
     [InlineData("SlicedSprite: { picture: test_disc }", "data-slice")]
-    public void ASceneWithTheWrongPictureIsRefused(string component, string complaint)
+    public void A_scene_with_the_wrong_picture_is_refused(string component, string complaint)
     {
         using var game = new TestGame();
         App.Scenes.Load(SceneFile.Parse(TestGame.Content, "wrong", $"objects:\n  - name: thing\n    {component}"));
@@ -55,7 +55,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void AClipStaysOnItsLastPictureUnlessItLoops()
+    public void A_clip_stays_on_its_last_picture_unless_it_loops()
     {
         using var game = TestGame.WithScene("""
             objects:
@@ -76,7 +76,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void ParticlesRepeatExactlyAndLeaveTheGamesRandomNumbersAlone()
+    public void Particles_repeat_exactly_and_leave_the_games_random_numbers_alone()
     {
         Assert.Equal(0, Snowfall().Difference(Snowfall(), tolerance: 0));
 

@@ -5,7 +5,7 @@ public class CollectableTests
     private static int Counted => LevelParams.getInstance().numOfFoundedStars;
 
     [Fact]
-    public void StarsAndThePieceFlyToTheCounterAndCountOnce()
+    public void Stars_and_the_piece_fly_to_the_counter_and_count_once()
     {
         using var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n{TestLevel.Piece}", level: 2);
         var events = RecordEvents();
@@ -26,7 +26,7 @@ public class CollectableTests
     }
 
     [Fact]
-    public void EventsDecideWhenAStarCanBeTaken()
+    public void Events_decide_when_a_star_can_be_taken()
     {
         using var game = TestLevel.Staged("- { use: star, at: [4, 4.5], isInvisible: true, own: [open, shut] }");
 
@@ -39,7 +39,7 @@ public class CollectableTests
     }
 
     [Fact]
-    public void TheRevealBringsOutHiddenStarsButNotOneThatIsOnItsWay()
+    public void The_reveal_brings_out_hidden_stars_but_not_one_that_is_on_its_way()
     {
         using var game = TestLevel.Staged("""
             - { use: star, name: open, at: [6, 4.5] }
@@ -66,7 +66,7 @@ public class CollectableTests
     [Theory]
     [InlineData("", true)]
     [InlineData(TestLevel.Piece, false)]
-    public void TheHintWindowOffersTheRevealWhileAnythingIsLeft(string piece, bool isAllFound)
+    public void The_hint_window_offers_the_reveal_while_anything_is_left(string piece, bool isAllFound)
     {
         using var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n{piece}", level: 2);
         Array.ForEach(["a", "b", "c"], game.Tap);

@@ -5,7 +5,7 @@ public class HintTests
     [Theory]
     [InlineData("show: go")]
     [InlineData("atStart: true, delay: 1.1")]
-    public void ABubbleSlidesToItsPlaceAndLeavesForGood(string cue)
+    public void A_bubble_slides_to_its_place_and_leaves_for_good(string cue)
     {
         using var game = TestLevel.Staged($"- {{ use: hint_bubble, at: [4, 4], key: level_won, hide: done, {cue} }}");
         var bubble = App.Scenes.Get("hint_bubble");
@@ -27,7 +27,7 @@ public class HintTests
     [Theory]
     [InlineData("hint_hand", "graphics", false)]
     [InlineData("hint_arrow", "arrow", true)]
-    public void APointerComesInLoopsAndFadesOnce(string prefab, string part, bool isRemoved)
+    public void A_pointer_comes_in_loops_and_fades_once(string prefab, string part, bool isRemoved)
     {
         using var game = TestLevel.Staged($"- {{ use: {prefab}, at: [4, 4], show: go, hide: done }}");
         var hint = App.Scenes.Get(prefab);
@@ -47,7 +47,7 @@ public class HintTests
     }
 
     [Fact]
-    public void AHintThatIsNotNeededNeverShows()
+    public void A_hint_that_is_not_needed_never_shows()
     {
         using var game = TestLevel.Staged("""
             - { use: hint_hand, atStart: true, delay: 1.1, hide: done }

@@ -43,7 +43,7 @@ public class CatcherTests
     [InlineData("worm and bomb")]
     [InlineData("crocodile")]
     [InlineData("spider")]
-    public void HeGetsPastWhenThePlayerActs(string kind)
+    public void He_gets_past_when_the_player_acts(string kind)
     {
         using var game = LevelOf(kind);
         Assert.Equal(Outcome.Won, game.Play(Levels[kind].Solution));
@@ -60,7 +60,7 @@ public class CatcherTests
     [InlineData("worm", "grabbed_tarko", "Worm_CoughtTarko")]
     [InlineData("worm and bomb", "grabbed_tarko", "Worm_CoughtTarko")]
     [InlineData("crocodile", "grabbed_tarko", "Crocodile_CatchingTarko")]
-    public void LeftAloneHeIsCaughtOnceAndTheLevelRestartsAfterTheEnemysDelay(string kind, string animation, string sound)
+    public void Left_alone_he_is_caught_once_and_the_level_restarts_after_the_enemys_delay(string kind, string animation, string sound)
     {
         using var game = LevelOf(kind);
         var enemy = App.Scenes.Find<Catcher>()!;
@@ -86,7 +86,7 @@ public class CatcherTests
     [InlineData("spider", 0)]
     [InlineData("worm", 0)]
     [InlineData("fish", -0.3f)]
-    public void ACatchIsMirroredForAHeroWhoComesFromTheRight(string prefab, float y)
+    public void A_catch_is_mirrored_for_a_hero_who_comes_from_the_right(string prefab, float y)
     {
         using var game = Open(FormattableString.Invariant($"{{ use: {prefab}, at: [-2, {y}] }}"), hero: "isFlipped: true");
         game.WaitUntil(() => Hero.isFailed);
@@ -98,7 +98,7 @@ public class CatcherTests
     [InlineData(true, false, "from_the_tail")]
     [InlineData(false, true, "from_the_tail")]
     [InlineData(false, false, Rig.DefaultSkin)]
-    public void ACrocodileTossesHimFacingAsHeCame(bool liesLeft, bool heGoesRight, string skin)
+    public void A_crocodile_tosses_him_facing_as_he_came(bool liesLeft, bool heGoesRight, string skin)
     {
         using var game = Open($"{{ use: crocodile, at: [{(heGoesRight ? 2 : -2)}, 0], left: {(liesLeft ? 1 : 0)}, tarkoTime: 1 }}",
             hero: heGoesRight ? "" : "isFlipped: true");
@@ -119,7 +119,7 @@ public class CatcherTests
     [InlineData("frog, at: [2.5, 0.45]")]
     [InlineData("skeleton, at: [2.5, 0.45]")]
     [InlineData("ghost, at: [3, 0], own: [boo]")]
-    public void TheCaughtHeroWearsHisOutfit(string enemy)
+    public void The_caught_hero_wears_his_outfit(string enemy)
     {
         var bare = PictureOfTheCatch(Outfit.Default);
         Assert.Equal(bare, PictureOfTheCatch(Outfit.Default));
@@ -140,7 +140,7 @@ public class CatcherTests
     [Theory]
     [InlineData("crab")]
     [InlineData("flower")]
-    public void AHiddenCatcherIgnoresTapsAndComesBackUnderAHeroWhoDawdles(string kind)
+    public void A_hidden_catcher_ignores_taps_and_comes_back_under_a_hero_who_dawdles(string kind)
     {
         using var game = TestLevel.OnFloor($"- {{ use: {kind}, at: [4, 1.9], delayAfterTouch: 2, send: [hid] }}");
         var events = RecordEvents();
@@ -162,7 +162,7 @@ public class CatcherTests
     [Theory]
     [InlineData("crab", "Crab_10_Times")]
     [InlineData("lizards", "Lizzard_10_Times")]
-    public void ATapComesTooLateOnceHeIsSeized(string prefab, string feat)
+    public void A_tap_comes_too_late_once_he_is_seized(string prefab, string feat)
     {
         using var game = TestLevel.OnFloor($"- {{ use: {prefab}, at: [4, 1.9], send: [hid, seized] }}");
         var events = RecordEvents();
@@ -172,7 +172,7 @@ public class CatcherTests
     }
 
     [Fact]
-    public void TheLizardComesOutOfTheOtherBush()
+    public void The_lizard_comes_out_of_the_other_bush()
     {
         using var game = LevelOf("lizard");
         Assert.Equal(Outcome.Failed, game.Play("tap pangolin_second\nuntil tarko x > 2\ntap pangolin_first"));
@@ -180,7 +180,7 @@ public class CatcherTests
     }
 
     [Fact]
-    public void AFlowerThatEntersAsACloudSettlesDown()
+    public void A_flower_that_enters_as_a_cloud_settles_down()
     {
         using var game = Walking("{ use: flower, at: [9, 0], isEnterLikeCloud: true, active: false }");
         var flower = App.Scenes.Find<LevelFlowerKiller>(includeInactive: true)!;
@@ -192,7 +192,7 @@ public class CatcherTests
     }
 
     [Fact]
-    public void HeTakesNoOrdersUntilHeHasLeftTheLastCrocodile()
+    public void He_takes_no_orders_until_he_has_left_the_last_crocodile()
     {
         using var game = Open("{ use: crocodile, at: [2.5, 0] }, { use: crocodile, at: [4.7, 0] }");
         game.WaitUntil(() => Hero.numOfCrocodiles == 2);
@@ -204,7 +204,7 @@ public class CatcherTests
     }
 
     [Fact]
-    public void ACrocodileThatHasEatenHimDoesNotLetHimGo()
+    public void A_crocodile_that_has_eaten_him_does_not_let_him_go()
     {
         using var game = Open("{ use: crocodile, at: [2.5, 0], tarkoTime: 1 }");
         var crocodile = App.Scenes.Find<LevelCrocodile>()!;
@@ -221,14 +221,14 @@ public class CatcherTests
     [InlineData("at: [5, 1.98], second: [0, 2]", "", Outcome.Won)]
     [InlineData("at: [5, 1.98], second: [0, 2]", "tap first", Outcome.Failed)]
     [InlineData("at: [5, 3.98], second: [0, -2]", "tap first", Outcome.Failed)]
-    public void OnlyTheFirstBlockOfAPairHoldsAWormDown(string places, string script, Outcome outcome)
+    public void Only_the_first_block_of_a_pair_holds_a_worm_down(string places, string script, Outcome outcome)
     {
         using var game = TestLevel.OnFloor(Worm, $"- {{ use: block_pair, {places}, size: [1.6, 0.16] }}");
         Assert.Equal(outcome, game.Play(script));
     }
 
     [Fact]
-    public void AWormKnocksUnderHimAndStrikesWhenTheBoardIsGone()
+    public void A_worm_knocks_under_him_and_strikes_when_the_board_is_gone()
     {
         using var game = TestLevel.OnFloor(Worm, "- { use: board, path: [5 2.05, 7 2.05] }");
         game.WaitUntil(() => HeroPlace.X > 4.8f);
@@ -242,7 +242,7 @@ public class CatcherTests
     }
 
     [Fact]
-    public void ABombKnocksTheWormOutAndMakesHimDuck()
+    public void A_bomb_knocks_the_worm_out_and_makes_him_duck()
     {
         using var game = TestLevel.OnFloor(Worm, "- { use: bomb, at: [6.5, 2.2], Body: { velocity: [-2, 0] } }");
         game.Wait(4);

@@ -21,7 +21,7 @@ public class PathPlatformTests
     [InlineData("lift, width: 1.6, own: [go] }\n- { use: lever, at: [6, 1.9], send: [go]", "tap lever")]
     [InlineData("flower_platform", "tap flower_platform")]
     [InlineData("stone_platform", "tap stone_platform")]
-    public void HeCrossesTheChasmOnlyOnceThePlatformIsDown(string kind, string script)
+    public void He_crosses_the_chasm_only_once_the_platform_is_down(string kind, string script)
     {
         foreach (var (played, outcome) in new[] { (script, Outcome.Won), ("", Outcome.Failed) })
         {
@@ -43,7 +43,7 @@ public class PathPlatformTests
     [InlineData("home", 2, 0, 1)]
     [InlineData("end . home", 0, 0, 1)]
     [InlineData("on . end . end", 0, 3, 1)]
-    public void CommandsBringItToRestOnAPoint(string commands, int start, int end, int arrivals)
+    public void Commands_bring_it_to_rest_on_a_point(string commands, int start, int end, int arrivals)
     {
         using var game = Open($"{{ use: lift, path: [0 5, 2 5, 4 5, 6 5], start: {start}, {Slots} }}");
         var events = RecordEvents();
@@ -62,7 +62,7 @@ public class PathPlatformTests
     }
 
     [Fact]
-    public void ALegStartsGentlyAndADiagonalOneSharesItsSpeedBetweenTheAxes()
+    public void A_leg_starts_gently_and_a_diagonal_one_shares_its_speed_between_the_axes()
     {
         using var game = Open($"{{ use: lift, path: [0 5, 3 8], speed: 2.4, {Slots} }}");
         Post("toggle");
@@ -74,7 +74,7 @@ public class PathPlatformTests
     }
 
     [Fact]
-    public void ItStopsForGoodWhenTheLevelEnds()
+    public void It_stops_for_good_when_the_level_ends()
     {
         using var game = TestLevel.OnFloor("- { use: stone_platform, path: [2 5, 8 5] }");
         game.Tap("stone_platform");
@@ -95,7 +95,7 @@ public class PathPlatformTests
     [InlineData("0 -4", 6)]
     [InlineData("4 0", 6)]
     [InlineData("2 2, -2 0, -2 -2", 6)]
-    public void TheHeroStaysOnTheDeckThereAndBack(string path, float speed)
+    public void The_hero_stays_on_the_deck_there_and_back(string path, float speed)
     {
         foreach (var hides in new[] { false, true })
         {
@@ -121,7 +121,7 @@ public class PathPlatformTests
     [Theory]
     [InlineData("path: [-1 0, 0 0, 3 0]", 3, 0)]
     [InlineData("path: [0 2, 0 0, 0 -1], upright: true", 0, 2)]
-    public void CrankingCarriesTheHiddenHeroToTheEndOfTheFerrysWay(string way, float x, float y)
+    public void Cranking_carries_the_hidden_hero_to_the_end_of_the_ferrys_way(string way, float x, float y)
     {
         using var game = Open($"{{ use: ferry, {way}, wheel: [6, 3] }}", FarBelow);
         game.Tap("tarko");
@@ -134,7 +134,7 @@ public class PathPlatformTests
     }
 
     [Fact]
-    public void AnUprightFerryLiftsTheWalkingHeroWithoutSwallowingHim()
+    public void An_upright_ferry_lifts_the_walking_hero_without_swallowing_him()
     {
         using var game = Open("{ use: ferry, path: [0 9, 0 0, 0 -9], upright: true, width: 14, wheel: [6, 3] }", FarBelow);
         game.Wait(0.5f);
@@ -149,7 +149,7 @@ public class PathPlatformTests
     [Theory]
     [InlineData(0, Outcome.Failed)]
     [InlineData(1.5f, Outcome.Won)]
-    public void HeWalksOverTheLipsOfAFerryOnceItIsCrankedIntoTheGap(float turns, Outcome outcome)
+    public void He_walks_over_the_lips_of_a_ferry_once_it_is_cranked_into_the_gap(float turns, Outcome outcome)
     {
         using var game = TestLevel.With(
             Chasm, TestLevel.Doors, "- { use: ferry, path: [4.2 4, 4.2 4, 4.2 1.9], upright: true, width: 1.6, wheel: [7, 2.7] }");
@@ -160,14 +160,14 @@ public class PathPlatformTests
     [Theory]
     [InlineData("", Outcome.Failed)]
     [InlineData("until tarko x > 2.4\ntap tarko\nuntil ladybug/movable_platform y < 2.3\ntap tarko", Outcome.Won)]
-    public void HeCrossesOnTheLadybugIfHeWaitsForHer(string script, Outcome outcome)
+    public void He_crosses_on_the_ladybug_if_he_waits_for_her(string script, Outcome outcome)
     {
         using var game = TestLevel.With(Chasm, TestLevel.Doors, "- { use: ladybug, path: [4.2 6.5, 4.2 1.9], pause: 3 }");
         Assert.Equal(outcome, game.Play(script));
     }
 
     [Fact]
-    public void TheLadybugPatrolsWithHerRiderFacingWhereSheFlies()
+    public void The_ladybug_patrols_with_her_rider_facing_where_she_flies()
     {
         using var game = Open("{ use: ladybug, path: [0 0, 2 0], send: [left, arrived] }", FarBelow);
         var events = RecordEvents();

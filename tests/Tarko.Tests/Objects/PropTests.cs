@@ -86,7 +86,7 @@ public class PropTests
 
     [Theory]
     [MemberData(nameof(Puzzles))]
-    public void HeGetsPastOnlyIfThePlayerActs(string ground, string objects, string script, Outcome leftAlone)
+    public void He_gets_past_only_if_the_player_acts(string ground, string objects, string script, Outcome leftAlone)
     {
         using (var game = TestLevel.With(ground, TestLevel.Doors, objects))
             Assert.Equal(Outcome.Won, game.Play(script));
@@ -97,7 +97,7 @@ public class PropTests
     [Theory]
     [InlineData(WideGap, "bridge")]
     [InlineData(NarrowGap, "crumbling_ledge")]
-    public void ARottenWayBearsHimOnceAndNotForLong(string ground, string prefab)
+    public void A_rotten_way_bears_him_once_and_not_for_long(string ground, string prefab)
     {
         string[] level = [ground, TestLevel.Doors, $"- {{ use: {prefab}, at: [5, 1.9] }}"];
         using (var game = TestLevel.With(level))
@@ -109,7 +109,7 @@ public class PropTests
     }
 
     [Fact]
-    public void ALedgeThatDropsUnderHimSaysSoOnce()
+    public void A_ledge_that_drops_under_him_says_so_once()
     {
         using var game = TestLevel.With(NarrowGap, TestLevel.Doors, "- { use: crumbling_ledge, at: [5, 1.9], send: [dropped] }");
         var events = RecordEvents();
@@ -118,7 +118,7 @@ public class PropTests
     }
 
     [Fact]
-    public void ADraggedRampKeepsToItsRailAndHeClimbsIt()
+    public void A_dragged_ramp_keeps_to_its_rail_and_he_climbs_it()
     {
         using var game = TestLevel.OnFloor("- { use: drag_ramp, at: [5, 1.9], back: 1, ahead: 1 }");
         var ramp = App.Scenes.Find("drag_ramp/platform")!;
@@ -135,7 +135,7 @@ public class PropTests
     }
 
     [Fact]
-    public void APlankThatMovesFreelyFollowsTheFingerAndDropsWhenLetGo()
+    public void A_plank_that_moves_freely_follows_the_finger_and_drops_when_let_go()
     {
         using var game = TestLevel.OnFloor(
             "- { use: drag_plank, at: [6, 4], back: 3, ahead: 3, with: { platform: { isMovableY: true, isKinematicAlways: false } } }");
@@ -148,7 +148,7 @@ public class PropTests
     }
 
     [Fact]
-    public void ThornsDoNotBringBackAHeroWhoHasDiedInHisBubble()
+    public void Thorns_do_not_bring_back_a_hero_who_has_died_in_his_bubble()
     {
         using var game = TestLevel.OnFloor(
             "- { use: bubble_maker, at: [3, 1.9] }", "- { use: campfire, at: [3, 4] }", "- { use: drag_thorns, at: [6, 4.5], back: 3 }");
@@ -158,7 +158,7 @@ public class PropTests
     }
 
     [Fact]
-    public void HeCanWaitOnASpringHidden()
+    public void He_can_wait_on_a_spring_hidden()
     {
         using var game = TestLevel.OnFloor("- { use: spring, at: [4, 1.9], own: [go] }" + Button);
         game.WaitUntil(() => Hero.Owner.Position.X > 3.9f);
@@ -171,7 +171,7 @@ public class PropTests
     [Theory]
     [InlineData("acorn", 2.25, 2)]
     [InlineData("crate", 2.4, 4)]
-    public void ASpringThrowsWhatLiesOnIt(string prefab, float height, float kick)
+    public void A_spring_throws_what_lies_on_it(string prefab, float height, float kick)
     {
         using var game = TestLevel.OnFloor($"- {{ use: spring, at: [6, 1.9], own: [go], kick: {kick} }}" + Button,
             $"- {{ use: {prefab}, at: [6, {height}] }}");
@@ -181,7 +181,7 @@ public class PropTests
     }
 
     [Fact]
-    public void APurpleCubeComesBackWhereItStarted()
+    public void A_purple_cube_comes_back_where_it_started()
     {
         using var game = TestLevel.OnFloor("- { use: purpleicecube, at: [7, 5] }");
         for (var round = 0; round < 2; round++)
@@ -195,7 +195,7 @@ public class PropTests
     }
 
     [Fact]
-    public void BlocksIgnoreTapsWhileLockedOrAppearing()
+    public void Blocks_ignore_taps_while_locked_or_appearing()
     {
         using var game = TestLevel.OnFloor("- { use: block_pair, at: [5, 4], second: [2, 0], locked: true, unlock: go }" + Button);
         var first = App.Scenes.Find("first")!.Get<LevelBlockDisappear>();
@@ -211,14 +211,14 @@ public class PropTests
     }
 
     [Fact]
-    public void DarknessSwallowsTapsUntilItIsGone()
+    public void Darkness_swallows_taps_until_it_is_gone()
     {
         using var game = TestLevel.OnFloor(DarkStone);
         Assert.Equal(Outcome.Open, game.Play("tap stone\ntap button\nwait 0.8\ntap stone"));
     }
 
     [Fact]
-    public void TheAntWalksToItsFlagAndPressesButtonsButIsNotSentIntoAStone()
+    public void The_ant_walks_to_its_flag_and_presses_buttons_but_is_not_sent_into_a_stone()
     {
         using var game = TestLevel.With(Floor, TestLevel.Doors, """
             - { use: ground, outline: [2 4, 9 4, 9 3.6, 2 3.6] }
@@ -247,7 +247,7 @@ public class PropTests
     }
 
     [Fact]
-    public void ASprayPumpedTooEarlyWearsOff()
+    public void A_spray_pumped_too_early_wears_off()
     {
         using var game = TestLevel.OnFloor("- { use: spray, at: [6.5, 1.9] }");
         Assert.Equal(Outcome.Failed, game.Play("press moving_item\nmove 4.9 2.6 0.3\nrelease"));
@@ -255,7 +255,7 @@ public class PropTests
     }
 
     [Fact]
-    public void AStretchedSpriteReachesItsBaseLine()
+    public void A_stretched_sprite_reaches_its_base_line()
     {
         using var game = TestGame.WithScene("""
             objects:

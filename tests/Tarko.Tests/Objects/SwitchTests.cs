@@ -16,7 +16,7 @@ public class SwitchTests
     [InlineData("gate_switch")]
     [InlineData("sliding_door")]
     [InlineData("sliding_door_switch")]
-    public void ADoorBarsHisWayUntilTheLeverIsThrown(string door)
+    public void A_door_bars_his_way_until_the_lever_is_thrown(string door)
     {
         using var game = TestLevel.OnFloor(Lever, $"- {{ use: {door}, at: [4, 1.9], own: [go] }}");
         game.Wait(8);
@@ -29,7 +29,7 @@ public class SwitchTests
     [InlineData("gate_switch, lying: true, left: true, at: [5.6, 1.9], own: [go]", "water")]
     [InlineData("trapdoor, at: [4, 1.9], own: [~, go]", "sand")]
     [InlineData("trapdoor_switch, at: [4, 1.9], own: [go]", "water")]
-    public void AShutHatchBearsHimOverWhatWouldBeHisEnd(string hatch, string hazard)
+    public void A_shut_hatch_bears_him_over_what_would_be_his_end(string hatch, string hazard)
     {
         var death = hazard == "pit" ? "falls" : "sinks_in_" + hazard;
         foreach (var shuts in new[] { true, false })
@@ -47,7 +47,7 @@ public class SwitchTests
     [InlineData("button, returning: true, isActive: false, own: [wake]", "down up")]
     [InlineData("lever", "down down")]
     [InlineData("lever, isActive: false, own: [wake]", "down")]
-    public void AControlTappedBeforeAndAfterItIsWokenPosts(string control, string expected)
+    public void A_control_tapped_before_and_after_it_is_woken_posts(string control, string expected)
     {
         using var game = Open($"{{ use: {control}, name: control, at: [5, 3], send: [down, up] }}");
         var events = RecordEvents();
@@ -67,7 +67,7 @@ public class SwitchTests
     [InlineData(1, 2, 6, 2)]
     [InlineData(1, -1, 6, 0)]
     [InlineData(-1, 1, 6, 0)]
-    public void AWheelCountsTheTurnsThatItsRuleAllows(int rule, float turns, float degreesPerFrame, float expected)
+    public void A_wheel_counts_the_turns_that_its_rule_allows(int rule, float turns, float degreesPerFrame, float expected)
     {
         using var game = Open($"{{ use: wheel, at: [5, 3], rotationRules: {rule}, send: [turned] }}");
         var (wheel, events) = (App.Scenes.Find<LevelRotatatedUI>()!, RecordEvents());
@@ -82,7 +82,7 @@ public class SwitchTests
     [Theory]
     [InlineData(false, "down either")]
     [InlineData(true, "down either up either")]
-    public void HePressesAFloorButtonOnceEvenIfHeHidesOnIt(bool returning, string expected)
+    public void He_presses_a_floor_button_once_even_if_he_hides_on_it(bool returning, string expected)
     {
         using var game = Open($"{{ use: floor_button, at: [2, 0], returning: {(returning ? "true" : "false")}, send: [down, up, either] }}");
         var events = RecordEvents();
@@ -96,7 +96,7 @@ public class SwitchTests
     }
 
     [Fact]
-    public void AFloorButtonRisesWhenItsLastWeightIsGoneOrSoonAfterABlow()
+    public void A_floor_button_rises_when_its_last_weight_is_gone_or_soon_after_a_blow()
     {
         static string Box(string name, float x, string body) =>
             $"{{ name: {name}, at: [{x}, 0.2], Body: {{ {body} }}, children: [{{ name: box, BoxCollider: {{ size: 0.15 }} }}] }}";
@@ -120,7 +120,7 @@ public class SwitchTests
     }
 
     [Fact]
-    public void AGateThatLocksOnOpeningNeverShutsAgain()
+    public void A_gate_that_locks_on_opening_never_shuts_again()
     {
         using var game = Open("{ use: gate_switch, at: [3, 0], toLockOnOpen: true, own: [go] }");
         Post("go");
@@ -130,7 +130,7 @@ public class SwitchTests
     }
 
     [Fact]
-    public void AGateOnItsButtonClosesOnlyWhileThatIsHeld()
+    public void A_gate_on_its_button_closes_only_while_that_is_held()
     {
         using var game = Open("""
             { use: gate_switch, at: [-3, 0], length: 2, open: true, completeTime: 2, isNeedDoorOnOffBtn: true },
@@ -150,7 +150,7 @@ public class SwitchTests
     [InlineData("turns: 0", 0.45f, 90, 180)]
     [InlineData("turns: 3, speed: 9", 0.1f, 0, 90)]
     [InlineData("rotateToLeft: true", 1.35f, 270, 180)]
-    public void AnElbowTakesItsQuartersAndIgnoresEventsOnTheWay(string settings, float seconds, float first, float second)
+    public void An_elbow_takes_its_quarters_and_ignores_events_on_the_way(string settings, float seconds, float first, float second)
     {
         using var game = Open($"{{ use: elbow, at: [5, 4], {settings}, own: [go] }}");
         var elbow = App.Scenes.Find<LevelAngle>()!;

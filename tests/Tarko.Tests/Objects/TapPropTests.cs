@@ -14,7 +14,7 @@ public class TapPropTests
     [InlineData("cocoon", 1)]
     [InlineData("hedgehog_bush", 1)]
     [InlineData("firefly_jar", 1)]
-    public void APropGivesUpItsStarAtTheLastTap(string prefab, int taps)
+    public void A_prop_gives_up_its_star_at_the_last_tap(string prefab, int taps)
     {
         using var game = TestLevel.OnFloor($"- {{ use: {prefab}, at: [5, 4], star: prize }}");
         for (var tap = 0; tap < taps; tap++)
@@ -29,7 +29,7 @@ public class TapPropTests
     }
 
     [Fact]
-    public void AFrozenPropPlaysOnceTappedAndSoundsOnce()
+    public void A_frozen_prop_plays_once_tapped_and_sounds_once()
     {
         using var game = TestLevel.OnFloor("""
             - { use: animated_prop, at: [5, 4], rig: ant, animation: joyful, isStandart: false, isWillPlayAnimOnClick: true,
@@ -46,7 +46,7 @@ public class TapPropTests
     }
 
     [Fact]
-    public void EventsStartTheEventAnimationAgainButTheSpecialOnlyOnce()
+    public void Events_start_the_event_animation_again_but_the_special_only_once()
     {
         using var game = TestLevel.OnFloor("""
             - { use: animated_prop, at: [5, 4], rig: ant, animation: statics, isStandart: false, isClickable: false, own: [walk, ~, cheer],

@@ -3,7 +3,7 @@ namespace Tarko.Tests;
 public class LevelControlsTests
 {
     [Fact]
-    public void TheTurnAndRunButtonsSteerTheHero()
+    public void The_turn_and_run_buttons_steer_the_hero()
     {
         using var game = TestLevel.Staged();
         var arrow = App.Scenes.Get("turn_button").Get<SkeletonAnimation>("arrow");
@@ -23,7 +23,7 @@ public class LevelControlsTests
     [InlineData(0, 3, "turnButton: false", "run_button")]
     [InlineData(0, 4, "runButton: false", "turn_button level_stars")]
     [InlineData(1, 1, "", "turn_button run_button level_stars lives_plaque")]
-    public void TheTutorialShowsFewerControls(int room, int level, string settings, string shown)
+    public void The_tutorial_shows_fewer_controls(int room, int level, string settings, string shown)
     {
         using var game = TestLevel.Staged(room: room, level: level, settings: settings);
 
@@ -31,7 +31,7 @@ public class LevelControlsTests
     }
 
     [Fact]
-    public void TheControlsFollowTheWindow()
+    public void The_controls_follow_the_window()
     {
         using var game = TestLevel.Staged();
 
@@ -43,7 +43,7 @@ public class LevelControlsTests
     }
 
     [Fact]
-    public void ADeathLocksTheButtonsAndRestartsOnce()
+    public void A_death_locks_the_buttons_and_restarts_once()
     {
         using var game = TestLevel.Staged("- { use: trigger, at: [4, 2.4], size: [0.5, 1], send: [to_fire_tarko] }");
         var events = RecordEvents();
@@ -61,7 +61,7 @@ public class LevelControlsTests
     [Theory]
     [InlineData("restart_button", "reload_level", 3)]
     [InlineData("levels_button", "to_levels_menu", 0)]
-    public void ThePauseWindowLeadsOutAlthoughTimeStands(string button, string result, int restartsInARow)
+    public void The_pause_window_leads_out_although_time_stands(string button, string result, int restartsInARow)
     {
         using var game = TestLevel.Staged(prepare: () => SavesManager.getI.numRestart = 2);
         var events = RecordEvents();
@@ -76,7 +76,7 @@ public class LevelControlsTests
     }
 
     [Fact]
-    public void TheWardrobeLeadsBackToThePausedLevel()
+    public void The_wardrobe_leads_back_to_the_paused_level()
     {
         using var game = new TestGame();
         game.OpenLevel("forest_Level_02", reloaded: false);
@@ -93,7 +93,7 @@ public class LevelControlsTests
     }
 
     [Fact]
-    public void ThePauseWindowSwitchesSoundAndShieldsTheLevel()
+    public void The_pause_window_switches_sound_and_shields_the_level()
     {
         using var game = TestLevel.Staged("- { use: star, at: [1, 4.5] }", room: 2, level: 14);
         game.Tap("pause_button");

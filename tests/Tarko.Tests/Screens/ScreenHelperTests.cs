@@ -6,7 +6,7 @@ public class ScreenHelperTests
     [InlineData("name: button", "down", 1)]
     [InlineData("name: button, isEnabled: false", "up", 0)]
     [InlineData("name: secret_button", "up", 0)]
-    public void AButtonPostsOnReleaseUnlessItIsInert(string settings, string heldFace, int posts)
+    public void A_button_posts_on_release_unless_it_is_inert(string settings, string heldFace, int posts)
     {
         using var game = TestGame.WithScene($"objects: [{{ use: ui_button, face: btn_ok, posts: go, {settings} }}]");
         var events = RecordEvents();
@@ -21,7 +21,7 @@ public class ScreenHelperTests
     }
 
     [Fact]
-    public void ADecorationRestsSwingsAndComesBackToRest()
+    public void A_decoration_rests_swings_and_comes_back_to_rest()
     {
         using var game = TestGame.WithScene(
             "objects: [{ name: gift, scale: 2, UISimpleAnimations: { animationStyle: Squeezing, amplitude: 1.1, waveCount: 1, duration: 1 } }]");
@@ -40,7 +40,7 @@ public class ScreenHelperTests
     [InlineData("numOfAnchor: 8, useAlways: true", 8)]
     [InlineData("numOfAnchor: 8, useAlways: true, useOnlyInLevel: true", 6.4f)]
     [InlineData("numOfAnchor: 5, useAlways: true", 6.4f)]
-    public void OnlyACornerSnapsBeyondTheAnchor(string settings, float x)
+    public void Only_a_corner_snaps_beyond_the_anchor(string settings, float x)
     {
         using var game = TestGame.WithScene(
             $"objects: [{{ name: badge, UI_CorrectUtil: {{ applyX: true, {settings} }} }}]", new GameSetup { Width = 1600, Height = 640 });
@@ -53,7 +53,7 @@ public class ScreenHelperTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TouchesAreLeftAsTheyWereFound(bool wereOn)
+    public void Touches_are_left_as_they_were_found(bool wereOn)
     {
         using var game = TestGame.WithScene("objects: [{ name: guard, active: false, TouchUIManagerOff: }]");
         var guard = App.Scenes.Find<TouchUIManagerOff>(includeInactive: true)!.Owner;

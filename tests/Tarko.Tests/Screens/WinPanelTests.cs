@@ -8,7 +8,7 @@ public class WinPanelTests
     [InlineData(0, 4, "a", "star_1")]
     [InlineData(1, 2, "", "roulette_button lives")]
     [InlineData(1, 2, "a b c puzzle_piece", "star_1 star_2 star_3 puzzle_button roulette_button lives")]
-    public void ItShowsWhatWasFoundAndIsSoonReady(int room, int level, string taken, string shown)
+    public void It_shows_what_was_found_and_is_soon_ready(int room, int level, string taken, string shown)
     {
         using var game = Win(room, level, taken);
 
@@ -16,7 +16,7 @@ public class WinPanelTests
     }
 
     [Fact]
-    public void OnlyTheFirstWayOutIsTaken()
+    public void Only_the_first_way_out_is_taken()
     {
         using var game = Win();
         var events = RecordEvents();
@@ -32,7 +32,7 @@ public class WinPanelTests
     }
 
     [Fact]
-    public void ASocialButtonWithAnAddressOpensIt()
+    public void A_social_button_with_an_address_opens_it()
     {
         using var game = Win(prepare: () => PlatformSettings.Current.Addresses["twitter"] = "https://example.org/tarko");
 
@@ -43,7 +43,7 @@ public class WinPanelTests
     }
 
     [Fact]
-    public void TheDevelopersButtonWinsWithEverything()
+    public void The_developers_button_wins_with_everything()
     {
         using var game = TestLevel.Staged(level: 2, prepare: () => SavesManager.getI.SecretButton = true);
 
@@ -53,7 +53,7 @@ public class WinPanelTests
     }
 
     [Fact]
-    public void TheWheelComesAndGoesWithItsOverlay()
+    public void The_wheel_comes_and_goes_with_its_overlay()
     {
         using var game = Win();
 
@@ -67,7 +67,7 @@ public class WinPanelTests
     }
 
     [Fact]
-    public void AfterThePuzzleTheLevelCanStillBeReplayed()
+    public void After_the_puzzle_the_level_can_still_be_replayed()
     {
         using var game = Win(taken: "puzzle_piece");
         var events = RecordEvents();

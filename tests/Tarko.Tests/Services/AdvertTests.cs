@@ -10,7 +10,7 @@ public sealed class AdvertTests : IDisposable
     [Theory]
     [InlineData(true, "displayed reward answer:True hidden revenue loaded")]
     [InlineData(false, "displayed answer:False hidden revenue loaded")]
-    public void AVideoHoldsTheGameAndRewardsOnlyWhenWatchedToItsEnd(bool watches, string expected)
+    public void A_video_holds_the_game_and_rewards_only_when_watched_to_its_end(bool watches, string expected)
     {
         using var game = sandbox.StartGame();
         var sdk = App.Service<IAdvertSdk>();
@@ -37,7 +37,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void APausedLevelIsStillPausedAfterAVideo()
+    public void A_paused_level_is_still_paused_after_a_video()
     {
         using var game = sandbox.NewGame();
         game.Open("forest_Level_01");
@@ -49,7 +49,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void TheClipWorksInAScreenOpenedDirectlyAndShutsOutTouchesAndEscape()
+    public void The_clip_works_in_a_screen_opened_directly_and_shuts_out_touches_and_escape()
     {
         using var game = sandbox.NewGame();
         game.Open(SceneNames.MainMenu);
@@ -70,7 +70,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void ASpecialKeyPutsAnInterstitialInTheVideosPlace()
+    public void A_special_key_puts_an_interstitial_in_the_videos_place()
     {
         using var game = sandbox.StartGame();
         App.Prefs.SetInt("SpecialID", 1);
@@ -89,7 +89,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void FailedLoadsAreRetriedEverMoreSlowlyAndAFailedDisplayAnswersFalse()
+    public void Failed_loads_are_retried_ever_more_slowly_and_a_failed_display_answers_false()
     {
         using var game = sandbox.NewGame();
         var sdk = new UnreliableAdverts();
@@ -120,7 +120,7 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void PrizeLivesAreKeptAndNoneIsEverSpent()
+    public void Prize_lives_are_kept_and_none_is_ever_spent()
     {
         using (sandbox.StartGame())
         {

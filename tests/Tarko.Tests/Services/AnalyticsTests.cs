@@ -7,7 +7,7 @@ public sealed class AnalyticsTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     [Fact]
-    public void ALevelIsReportedToEachServiceUnderItsOwnNameAndMarkersGoOutOnce()
+    public void A_level_is_reported_to_each_service_under_its_own_name_and_markers_go_out_once()
     {
         using var game = Start();
         EnterForestLevel(game, 19);
@@ -41,7 +41,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void EachServiceGetsAnEventsDataInItsOwnForm()
+    public void Each_service_gets_an_events_data_in_its_own_form()
     {
         using var game = Start();
         Analytics.Get.SendCustomEvent("tap", new EventData { ["place"] = "x", ["count"] = 3, ["new"] = true });
@@ -61,7 +61,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void TheRestrictionSilencesThreeServicesAndMakesTheOthersAnonymous()
+    public void The_restriction_silences_three_services_and_makes_the_others_anonymous()
     {
         using var game = Start(restricted: true);
         EnterForestLevel(game, 19);
@@ -83,7 +83,7 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(91, """{ "randomOf100_v2": 0.5 }""", true)]
     [InlineData(1, """{ "randomOf100_v2": 0.25 }""", false)]
     [InlineData(1, """{ "off_v2": true }""", false)]
-    public void OnlyTheSampledShareOfInstallsReports(int sample, string remote, bool reports)
+    public void Only_the_sampled_share_of_installs_reports(int sample, string remote, bool reports)
     {
         sandbox.ServeRemoteSettings($$"""{ "amplitudeSettings": {{remote}} }""");
         using var game = Start(sample: sample);
@@ -92,7 +92,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void ALineThatWasCutShortDoesNotSpoilTheNext()
+    public void A_line_that_was_cut_short_does_not_spoil_the_next()
     {
         sandbox.Write(AnalyticsJournal.FileName, """{"time":""");
         using var game = sandbox.NewGame();
@@ -101,7 +101,7 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
-    public void EventsAreHarmlessBeforeAnyServiceIsUpAndTheFileKeepsToItsSize()
+    public void Events_are_harmless_before_any_service_is_up_and_the_file_keeps_to_its_size()
     {
         sandbox.Write(PlatformSettings.FileName, """{ "analytics": { "maxFileBytes": 2000 } }""");
         using var game = TestGame.WithScene(setup: new GameSetup { DataFolder = sandbox.Folder });

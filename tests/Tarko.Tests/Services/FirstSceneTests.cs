@@ -11,7 +11,7 @@ public sealed class FirstSceneTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     [Fact]
-    public void AFreshStartPlaysTheIntroAndReachesTheMenuWithEverythingUp()
+    public void A_fresh_start_plays_the_intro_and_reaches_the_menu_with_everything_up()
     {
         using var game = sandbox.StartGame();
 
@@ -32,7 +32,7 @@ public sealed class FirstSceneTests : IDisposable
     [InlineData("<other><shape/></other>")]
     [InlineData("""{ "web": null, "achievements": null, "pending": [1], "Wallet": "{", "Options": "[]", "TimersData": "7" }""")]
     [InlineData("""{ "web": 1, "web": 2 }""")]
-    public void TheMenuIsReachedWhateverHasHappenedToTheStoredFiles(string? damage)
+    public void The_menu_is_reached_whatever_has_happened_to_the_stored_files(string? damage)
     {
         using (sandbox.StartGame())
             App.Service<IGamesService>().ReportProgress(AchivementConstant.achievement_yo_ho_ho, 100, _ => { });
@@ -51,7 +51,7 @@ public sealed class FirstSceneTests : IDisposable
     }
 
     [Fact]
-    public void ThePlayersLanguageHoldsOverTheSystems()
+    public void The_players_language_holds_over_the_systems()
     {
         using (sandbox.StartGame("ko-KR"))
         {
@@ -67,7 +67,7 @@ public sealed class FirstSceneTests : IDisposable
     }
 
     [Fact]
-    public void NoKeyIdOrAddressIsEverLogged()
+    public void No_key_id_or_address_is_ever_logged()
     {
         sandbox.Write("secret.json", $$"""
             { "adSettings": { "ironSourceSettings": [{ "platform": "gp", "version": "{{App.Version}}", "ID": "secret", "use": true }] } }
@@ -96,7 +96,7 @@ public sealed class FirstSceneTests : IDisposable
     }
 
     [Fact]
-    public void RemindersFollowTheJourneyTheLanguageAndThePushSwitch()
+    public void Reminders_follow_the_journey_the_language_and_the_push_switch()
     {
         using var game = sandbox.StartGame();
         var (saves, service) = (SavesManager.getI, App.Service<INotificationService>());

@@ -11,7 +11,7 @@ public sealed class PlatformTests : IDisposable
     public void Dispose() => sandbox.Dispose();
 
     [Fact]
-    public void AchievementProgressNeverFallsAndLastsUntilItIsReset()
+    public void Achievement_progress_never_falls_and_lasts_until_it_is_reset()
     {
         using (sandbox.StartGame())
         {
@@ -28,7 +28,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void TheAchievementsScreenPagesThroughAllOfThemAndEscapeClosesItAlone()
+    public void The_achievements_screen_pages_through_all_of_them_and_escape_closes_it_alone()
     {
         using var game = sandbox.StartGame();
         AchievementsManager.instance.achievementUnlocked(achievement_meet_tarko, 100);
@@ -58,7 +58,7 @@ public sealed class PlatformTests : IDisposable
     [InlineData("javascript:alert(1)", false)]
     [InlineData("pages/../settings.json", false)]
     [InlineData("", false)]
-    public void OnlyWebAddressesAndOurOwnPagesAreOpened(string address, bool isOpened)
+    public void Only_web_addresses_and_our_own_pages_are_opened(string address, bool isOpened)
     {
         using var game = sandbox.NewGame();
         App.Service<IBrowser>().Open(address);
@@ -66,7 +66,7 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void AWebRequestIsAlwaysAnsweredAndATestNeverLeavesTheMachine()
+    public void A_web_request_is_always_answered_and_a_test_never_leaves_the_machine()
     {
         using var silent = new LoopbackServer();
         sandbox.Write(PlatformSettings.FileName, """{ "web": { "timeOutSeconds": 0.05 } }""");
@@ -84,7 +84,8 @@ public sealed class PlatformTests : IDisposable
     [InlineData("<news>", 200, "read")]
     [InlineData("""<!DOCTYPE a [<!ENTITY e SYSTEM "saves.xml">]><a>&e;</a>""", 200, "read")]
     [InlineData("<news />", 404, "[www.error]")]
-    public void AFetchedDocumentThatIsMissingMalformedOrReachesOutsideIsOnlyLogged(string body, int status, string? complaint)
+    public void A_fetched_document_that_is_missing_malformed_or_reaches_outside_is_only_logged(
+        string body, int status, string? complaint)
     {
         using var server = new LoopbackServer();
         server.Answer(body, status);
@@ -101,7 +102,7 @@ public sealed class PlatformTests : IDisposable
     [Theory]
     [InlineData("", false)]
     [InlineData("http://localhost/", true)]
-    public void TheConnectionIsProbedOnlyAtAHostThatTheSettingsName(string address, bool isConnected)
+    public void The_connection_is_probed_only_at_a_host_that_the_settings_name(string address, bool isConnected)
     {
         sandbox.Write(PlatformSettings.FileName, $$"""{ "addresses": { "connectivityProbe": "{{address}}" } }""");
         using var game = sandbox.NewGame();

@@ -18,7 +18,7 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void AGoodAnswerIsLaidOverTheDefaults()
+    public void A_good_answer_is_laid_over_the_defaults()
     {
         server.Answer(FiveLives);
         using var game = sandbox.StartGame();
@@ -36,7 +36,7 @@ public sealed class RemoteSettingsTests : IDisposable
     [InlineData("""{ "gameSettings": { "life": "many" }, "chapterSettings": { "starsForUnlockChapter": null } }""", 200)]
     [InlineData("""{ "gameSettings": { "life": 5 }, "settingsType": "half a character: \ud800" }""", 200)]
     [InlineData("""{ "gameSettings": { "life": 5 }, "settingsType": "an answer that is just a little longer than the size limit" }""", 200)]
-    public void AWrongAnswerLeavesTheDefaults(string body, int status)
+    public void A_wrong_answer_leaves_the_defaults(string body, int status)
     {
         server.Answer(body, status);
         using var game = sandbox.StartGame();
@@ -47,7 +47,7 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ASilentServerCostsThreeSecondsAndItsLateAnswerStillCounts()
+    public void A_silent_server_costs_three_seconds_and_its_late_answer_still_counts()
     {
         using var game = sandbox.NewGame();
         game.Open(TarkoApp.FirstScene);
@@ -67,7 +67,7 @@ public sealed class RemoteSettingsTests : IDisposable
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
     [InlineData(true, true, 5.1f)]
-    public void TheWatchdogSetsTheModulesUpOnceWhenTheServiceFailsOrDawdles(bool starts, bool signsIn, float signInSeconds)
+    public void The_watchdog_sets_the_modules_up_once_when_the_service_fails_or_dawdles(bool starts, bool signsIn, float signInSeconds)
     {
         using var game = sandbox.NewGame();
         App.Provide<IRemoteSettingsService>(new PoorService(starts, signsIn, signInSeconds));
@@ -78,7 +78,7 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ARemoteTextThatIsNoJsonIsLoggedWithoutItsContentsAndItsDefaultsApply()
+    public void A_remote_text_that_is_no_json_is_logged_without_its_contents_and_its_defaults_apply()
     {
         sandbox.ServeRemoteSettings("""{ "adSettings": "{\"showGDPR\":tru,\"ID\":\"secret\"}", "gameSettings": { "life": "many" } }""");
         using var game = sandbox.StartGame();
@@ -88,7 +88,7 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Fact]
-    public void RemoteOutfitsReplaceTheirNamesakesInPlaceOrJoinAtTheEnd()
+    public void Remote_outfits_replace_their_namesakes_in_place_or_join_at_the_end()
     {
         sandbox.ServeRemoteSettings("""{ "suitsSettings": { "suits": [{ "id": "kite" }, null, { "id": "ninja", "videoPrice": 2 }] } }""");
         using var game = sandbox.StartGame();

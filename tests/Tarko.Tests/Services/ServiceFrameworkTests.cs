@@ -20,7 +20,7 @@ public sealed class ServiceFrameworkTests
         """;
 
     [Fact]
-    public void ProvidersAreSetUpInTurnAndOnlyThoseThatAreReadyHearEvents()
+    public void Providers_are_set_up_in_turn_and_only_those_that_are_ready_hear_events()
     {
         using var game = TestGame.WithScene(Tree);
         Assert.False(Advertising.Get.IsRewardedReady());
@@ -43,7 +43,7 @@ public sealed class ServiceFrameworkTests
     }
 
     [Fact]
-    public void AskingForAReviewWithoutAStoreIsOnlyLogged()
+    public void Asking_for_a_review_without_a_store_is_only_logged()
     {
         using var game = TestGame.WithScene();
         InReviewManager.instance.RequestReview();
@@ -52,7 +52,7 @@ public sealed class ServiceFrameworkTests
     }
 
     [Fact]
-    public void AReviewThatTheStorePermitsIsLaunchedOnce()
+    public void A_review_that_the_store_permits_is_launched_once()
     {
         using var game = TestGame.WithScene();
         var store = new WillingStore();

@@ -11,7 +11,7 @@ public class ArcherTests
         """;
 
     [Fact]
-    public void TheSheriffAsksForHisTollWheneverTheHeroComesNear()
+    public void The_sheriff_asks_for_his_toll_whenever_the_hero_comes_near()
     {
         using var game = TestLevel.Staged(TollGate);
         var bubble = App.Scenes.Get("babl_money").Get<SkeletonAnimation>();
@@ -29,7 +29,7 @@ public class ArcherTests
     }
 
     [Fact]
-    public void TheOpenDoorClearsTheWayOnceAndTakesTheBubbleWithIt()
+    public void The_open_door_clears_the_way_once_and_takes_the_bubble_with_it()
     {
         using var game = TestLevel.Staged(TollGate);
         game.Wait(8);
@@ -46,7 +46,7 @@ public class ArcherTests
     }
 
     [Fact]
-    public void TheNutFallsOnlyOnASheriffWhoHoldsTheBag()
+    public void The_nut_falls_only_on_a_sheriff_who_holds_the_bag()
     {
         using var game = Level(18);
         game.Run("wait 1\ntap button\nwait 2");
@@ -63,7 +63,7 @@ public class ArcherTests
     [Theory]
     [InlineData("batman", true)]
     [InlineData("easy", false)]
-    public void TheJailbreakEndsInTheCartAndRewardsOneOutfit(string outfit, bool isRewarded)
+    public void The_jailbreak_ends_in_the_cart_and_rewards_one_outfit(string outfit, bool isRewarded)
     {
         using var game = Level(22);
         SavesManager.getI.setCurrentSkin(outfit);
@@ -77,7 +77,7 @@ public class ArcherTests
     }
 
     [Fact]
-    public void AnArcherFreedTooEarlyCanStillBeLiftedToHisBow()
+    public void An_archer_freed_too_early_can_still_be_lifted_to_his_bow()
     {
         using var game = Level(24);
         game.Run("until tarko x < 4.9\ntap stone\ntap down_button\nuntil tarko y < 1.2\ntap turn_button\nuntil event cellar_star");
@@ -95,7 +95,7 @@ public class ArcherTests
     }
 
     [Fact]
-    public void ThePleaStaysAwayIfTheStarsWereTakenFirst()
+    public void The_plea_stays_away_if_the_stars_were_taken_first()
     {
         using var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n- {{ use: star_plea, show: plead, key: hint_archer_ransom, point: [0, 0] }}");
         foreach (var star in App.Scenes.FindAll<LevelCollectableStar>())
@@ -113,7 +113,7 @@ public class ArcherTests
     [InlineData(22, "until tarko x > 2.9\ntap tarko\nuntil event archer_on\ntap tarko", Outcome.Failed)]
     [InlineData(24, "wait 3\ntap run_button", Outcome.Open)]
     [InlineData(24, "until tarko x < 4.9\ntap up_button", Outcome.Open)]
-    public void ALevelIsNotWonWithoutItsIdea(int level, string script, Outcome outcome)
+    public void A_level_is_not_won_without_its_idea(int level, string script, Outcome outcome)
     {
         using var game = Level(level);
         Assert.Equal(outcome, game.Play(script));

@@ -27,7 +27,8 @@ public sealed class TestGame(GameSetup? setup = null) : HeadlessGame(Content, se
         AssertNoErrors();
     }
 
-    public void WaitUntil(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(
+        Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var happened = TryWaitUntil(condition, seconds);
         AssertNoErrors();

@@ -7,7 +7,7 @@ public sealed class LabelTests
     [InlineData("بعد 12:30 نجمة", "نجمة", "12:30", "بعد")]
     [InlineData("את Tarko 2 שוב", "שוב", "Tarko 2", "את")]
     [InlineData("Hi שלום עולם", "Hi", "עולם", "שלום")]
-    public void MixedDirectionsStandInReadingOrder(string text, string left, string middle, string right)
+    public void Mixed_directions_stand_in_reading_order(string text, string left, string middle, string right)
     {
         using var game = TestGame.WithScene();
         var whole = Show(text);
@@ -26,7 +26,7 @@ public sealed class LabelTests
     [Theory]
     [InlineData("Hello", Anchor.MiddleLeft, -2)]
     [InlineData("שלום", Anchor.MiddleRight, 2)]
-    public void ATextStartsOnItsScriptsSideOfTheBox(string text, Anchor side, float edge)
+    public void A_text_starts_on_its_scripts_side_of_the_box(string text, Anchor side, float edge)
     {
         using var game = TestGame.WithScene();
         var boxed = Show(text);
@@ -39,7 +39,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void ArabicLettersJoin()
+    public void Arabic_letters_join()
     {
         using var game = TestGame.WithScene();
         Assert.True(WidthOf("سسس") < 2.6f * WidthOf("س"));
@@ -55,7 +55,7 @@ public sealed class LabelTests
     [InlineData("v lesích", 2, 1)]
     [InlineData("лесах —", 2, 1)]
     [InlineData("Datenschutzeinstellungen", 3, 1)]
-    public void LinesBreakWhereTheScriptAllowsAndKeepToTheWidth(string text, float wrap, int lines)
+    public void Lines_break_where_the_script_allows_and_keep_to_the_width(string text, float wrap, int lines)
     {
         using var game = TestGame.WithScene();
         var label = Show(text);
@@ -65,7 +65,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void ALongTextShrinksIntoItsBoxAndAShortOneKeepsItsSize()
+    public void A_long_text_shrinks_into_its_box_and_a_short_one_keeps_its_size()
     {
         using var game = TestGame.WithScene();
         var label = Show("Möchtest du wirklich den ganzen Spielstand zurücksetzen?");
@@ -78,7 +78,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void ItsColourLeavesTheOutlineDark()
+    public void Its_colour_leaves_the_outline_dark()
     {
         using var game = TestGame.WithScene("objects: [{ name: bar, Label: { text: I, size: 3, color: 00ff00, outline: true } }]");
         var shot = Snapshot.Take();
@@ -87,7 +87,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void AnUnchangedLabelAllocatesNothing()
+    public void An_unchanged_label_allocates_nothing()
     {
         using var game = TestGame.WithScene("objects: [{ name: on, Label: { key: ON } }]");
         App.Scenes.Find("on")!.Get<Label>().Alpha = 0.5f;
@@ -101,7 +101,7 @@ public sealed class LabelTests
     }
 
     [Fact]
-    public void GamesOnSeveralThreadsShareTheFonts()
+    public void Games_on_several_threads_share_the_fonts()
     {
         var shots = new Snapshot[4];
         Parallel.For(0, shots.Length, index =>

@@ -18,14 +18,14 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("sr-Latn", "hr")]
     [InlineData("nb-NO", "en")]
     [InlineData("", "en")]
-    public void TheSystemLanguageChoosesACode(string system, string code)
+    public void The_system_language_chooses_a_code(string system, string code)
     {
         using var game = new TestGame(new GameSetup { Language = system });
         Assert.Equal(code, App.Localization.SystemCode);
     }
 
     [Fact]
-    public void TextsFollowTheLanguageAndFallBackOnEnglish()
+    public void Texts_follow_the_language_and_fall_back_on_english()
     {
         using var game = Play("""
             objects:
@@ -55,14 +55,14 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("text/en/twice.yaml", "test_hello: Hi", "text/en/twice.yaml:1: 'test_hello' is already given at text/en/test.yaml:1")]
     [InlineData("text/xx/test.yaml", "test_hello: Hi", "'xx' is not a code")]
     [InlineData("scenes/test.yaml", "objects: [{ name: a, Label: { key: test_helo } }]", "did you mean 'test_hello'")]
-    public void TheCheckReportsFaultyTexts(string file, string text, string problem)
+    public void The_check_reports_faulty_texts(string file, string text, string problem)
     {
         using var game = Play("objects: []", ("text/en/test.yaml", "test_hello: Hello"), (file, text));
         Assert.Contains(App.Content.Check().Problems, found => found.Contains(problem));
     }
 
     [Fact]
-    public void ObjectsAndFontsFollowTheLanguage()
+    public void Objects_and_fonts_follow_the_language()
     {
         using var game = TestGame.WithScene("""
             objects:
@@ -85,7 +85,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void TranslationsStoredWithTheSceneAreCollectedAndShown()
+    public void Translations_stored_with_the_scene_are_collected_and_shown()
     {
         using var game = TestGame.WithScene("""
             objects:
@@ -101,7 +101,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void ASkeletonIsRebuiltOnlyForAnotherSkin()
+    public void A_skeleton_is_rebuilt_only_for_another_skin()
     {
         using var game = Play(
             "objects: [{ name: logo, SkeletonAnimation: { rig: sign, animation: idle, skin: en }, UI_localozatedSkeleton: ~ }]",
@@ -117,7 +117,7 @@ public sealed class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void TheButtonStepsThroughTheLanguagesAndRound()
+    public void The_button_steps_through_the_languages_and_round()
     {
         using var game = TestGame.WithScene("objects: [{ name: next, TouchBox: { size: 1 }, TouchItem: ~, BaseUIButton: ~ }]");
         App.Localization.Change(App.Localization.Codes[^1]);
