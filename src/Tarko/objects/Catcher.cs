@@ -28,7 +28,11 @@ public abstract class Catcher : LevelObject, ILevelEnemy
     public void setState(string name, bool loop, bool forced = false) => graphix.SetStateInOutfit(name, loop, forced);
 
     /// <summary>Takes the hero out of the physics for good, so that only the pull-in moves him.</summary>
-    protected static void Seize() => tarko.Owner.Find<Body>()?.Remove();
+    protected static void Seize()
+    {
+        tarko.IsSeized = true;
+        tarko.Owner.Find<Body>()?.Remove();
+    }
 
     /// <summary>Rigs are drawn for a hero who walks to the right; for one who walks to the left they are mirrored.</summary>
     protected void MirrorIf(bool heroFacesLeft) => graphix.FlipX |= heroFacesLeft;

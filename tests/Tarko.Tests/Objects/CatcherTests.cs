@@ -93,6 +93,15 @@ public class CatcherTests
         Assert.True(App.Scenes.Find<Catcher>()!.graphix.FlipX);
     }
 
+    [Fact]
+    public void A_hero_who_drops_between_two_snakes_is_caught_by_one()
+    {
+        using var game = TestLevel.OnFloor("- { use: snake, at: [4.1, 3.2] }", "- { use: snake, at: [5.9, 3.2] }");
+        game.WaitUntil(() => Hero.Owner.Position.X > 1.5f);
+        Hero.Owner.MoveTo(new Vector2(4.8f, 4));
+        Assert.Equal(Outcome.Failed, game.Play());
+    }
+
     [Theory]
     [InlineData(true, true, Rig.DefaultSkin)]
     [InlineData(true, false, "from_the_tail")]

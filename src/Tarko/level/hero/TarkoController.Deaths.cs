@@ -18,6 +18,9 @@ public sealed partial class TarkoController
 
     public bool isFailed { get; private set; }
 
+    /// <summary>A catcher has him, though the level may not have failed yet.</summary>
+    public bool IsSeized { get; set; }
+
     public bool isEatedByWasp { get; private set; }
 
     /// <summary>The stung figure, which stands in for his own while that shows the scuffle.</summary>

@@ -15,7 +15,8 @@ public sealed class LevelSnake : Catcher
 
     private void onColliderEnter(Collider other)
     {
-        if (!other.isTarkoSensor)
+        // Two snakes of one pit would pull him opposite ways for ever.
+        if (!other.isTarkoSensor || tarko.IsSeized)
             return;
         Seize();
         StartRoutine(moveTarko);
