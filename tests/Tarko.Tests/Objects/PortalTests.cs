@@ -74,6 +74,16 @@ public sealed class PortalTests
     }
 
     [Fact]
+    public void A_hero_who_drops_in_facing_the_closed_end_still_walks_out()
+    {
+        using var game = TestLevel.OnFloor(Ledge, "- { use: tubes, from: [3, 5], in: up, to: [5, 2.5] }");
+        game.WaitUntil(() => Hero.Owner.Position.X > 1.5f);
+        Hero.Mirror();
+        Hero.Owner.MoveTo(new Vector2(3, 6.5f));
+        Assert.Equal(Outcome.Won, game.Play());
+    }
+
+    [Fact]
     public void A_bubble_leaves_along_the_mouth()
     {
         using var game = TestLevel.OnFloor(

@@ -21,6 +21,9 @@ public class LevelPortal : LevelObject
 
     public LevelPortal connectedPortal => field ??= this.Partner()!;
 
+    /// <summary>The way out on foot, if there is only one. He takes no orders inside, so he must never face the other.</summary>
+    public bool? LetsOutToTheLeft { get; set; }
+
     protected TarkoController? tarko { get; set; }
 
     private LevelTarkoShadow? shadowTarko { get; set; }
@@ -93,7 +96,7 @@ public class LevelPortal : LevelObject
         hero.changeIsBlocked(true);
         hero.physicsStatesContainer.Stop();
         hero.Get<Body>().Stop();
-        if (tarkoFlipOnShow)
+        if (!hero.isInBubble && LetsOutToTheLeft is { } left ? hero.isFlipped != left : tarkoFlipOnShow)
             hero.Mirror();
         if (hero.isInBubble)
             hero.inBubbleSpeed = speedForTarkoInBubble;

@@ -24,8 +24,11 @@ public sealed class TubeMouth : Component
 
         var tube = Get<LevelPortal>();
         tube.speedForTarkoInBubble = new Vector2(-mirror * bubbleSpeed, 0).Rotated(rotation);
+        if (toward is Side.Up or Side.Down)
+            return;
 
         // He went in heading for the closed end, and would come out heading for this one's.
-        tube.tarkoFlipOnShow |= toward is Side.Left or Side.Right && this.Partner()?.toward == toward;
+        tube.tarkoFlipOnShow |= this.Partner()?.toward == toward;
+        tube.LetsOutToTheLeft = toward == Side.Left;
     }
 }
