@@ -120,7 +120,9 @@ public sealed class SkeletonAnimation : Renderer
         Reset();
     }
 
-    /// <summary>Drops every callback unheard, takes on the set-up attachments and starts the animation last asked for. The flip stays.</summary>
+    /// <summary>
+    /// Drops every callback unheard, takes on the set-up attachments and starts the animation last asked for. The flip stays.
+    /// </summary>
     public void Reset()
     {
         callbacks = default;

@@ -3,7 +3,8 @@ namespace Tarko.Engine;
 /// <summary>Reads the objects of scenes and prefabs. The format is described in docs/content.md.</summary>
 internal sealed class BlueprintReader(ContentLibrary library)
 {
-    private static readonly string[] ObjectKeys = ["name", "use", "at", "z", "rotation", "scale", "active", "tag", "behind", "children", "with"];
+    private static readonly string[] ObjectKeys =
+        ["name", "use", "at", "z", "rotation", "scale", "active", "tag", "behind", "children", "with"];
 
     private readonly Stack<string> openPrefabs = [];
 
@@ -102,7 +103,10 @@ internal sealed class BlueprintReader(ContentLibrary library)
                 break;
             case "with":
                 foreach (var change in value.Entries)
-                    Apply(target.FindChild(change.Key) ?? throw change.Error($"'{target.Name}' has no child '{change.Key}'"), change.Value.Entries);
+                {
+                    var child = target.FindChild(change.Key) ?? throw change.Error($"'{target.Name}' has no child '{change.Key}'");
+                    Apply(child, change.Value.Entries);
+                }
                 break;
             default:
                 throw value.Error($"'{key}' cannot be changed here");

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tarko.Engine;
 
-/// <summary>A value from a YAML file that remembers its line. Asking for a shape that it lacks is a <see cref="ContentException"/>.</summary>
+/// <summary>A value from a YAML file that remembers its line. Asked for a shape that it lacks, it throws with that line.</summary>
 public sealed class ContentNode
 {
     private readonly string? text;

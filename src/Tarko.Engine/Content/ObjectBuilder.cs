@@ -1,6 +1,6 @@
 namespace Tarko.Engine;
 
-/// <summary>Makes the objects of a blueprint outside the scene: first all of them, then their fields, so references can point anywhere.</summary>
+/// <summary>Makes a blueprint's objects outside the scene: first all of them, then their fields, which may refer to any.</summary>
 internal sealed class ObjectBuilder(ContentLibrary library)
 {
     private const float DepthBehind = 0.05f;

@@ -32,7 +32,8 @@ internal sealed partial class PrefabParameters
     {
         { IsText: true } => SubstituteText(node),
         { IsList: true } => new ContentNode(node.Where, items: [.. node.Items.Select(Substitute)]),
-        { IsMap: true } => new ContentNode(node.Where, entries: [.. node.Entries.Select(entry => entry with { Value = Substitute(entry.Value) })]),
+        { IsMap: true } =>
+            new ContentNode(node.Where, entries: [.. node.Entries.Select(entry => entry with { Value = Substitute(entry.Value) })]),
         _ => node,
     };
 
@@ -51,7 +52,9 @@ internal sealed partial class PrefabParameters
             where = value.Where;
             return value.IsEmpty ? "" : value.Text;
         });
-        return new ContentNode(where, text.StartsWith('=') ? Arithmetic.Evaluate(text[1..], where).ToString(CultureInfo.InvariantCulture) : text);
+        if (text.StartsWith('='))
+            text = Arithmetic.Evaluate(text[1..], where).ToString(CultureInfo.InvariantCulture);
+        return new ContentNode(where, text);
     }
 
     private ContentNode ValueOf(Match mention, ContentNode node)

@@ -20,7 +20,8 @@ public sealed class SceneFile
         {
             var path = reader.PrefabPath(template);
             camera ??= library.ReadYaml(path).Find("camera");
-            stage.Children.Add(reader.ReadPrefab(path, [.. file.Entries.Where(entry => entry.Key is not ("template" or "camera"))], template.Where));
+            var handedOn = file.Entries.Where(entry => entry.Key is not ("template" or "camera"));
+            stage.Children.Add(reader.ReadPrefab(path, [.. handedOn], template.Where));
         }
         else
         {
@@ -34,7 +35,8 @@ public sealed class SceneFile
 
     internal Vector2 CameraPosition { get; }
 
-    public static IEnumerable<string> AllNames(ContentLibrary library) => Folders.SelectMany(folder => library.Index(folder, ".yaml").Names);
+    public static IEnumerable<string> AllNames(ContentLibrary library) =>
+        Folders.SelectMany(folder => library.Index(folder, ".yaml").Names);
 
     public static bool Exists(ContentLibrary library, string name) => IndexWith(library, name) is not null;
 
@@ -53,23 +55,4 @@ public sealed class SceneFile
 
     private static FileIndex? IndexWith(ContentLibrary library, string name) =>
         Folders.Select(folder => library.Index(folder, ".yaml")).FirstOrDefault(index => index.Contains(name));
-}
-
-/// <summary>Builds every scene, and every prefab that can stand alone; the others are built wherever they are used.</summary>
-internal sealed class SceneCheck : IContentCheck
-{
-    public void Run(ContentLibrary library, ContentReport report)
-    {
-        foreach (var name in SceneFile.AllNames(library))
-            report.Try(() => SceneFile.Named(library, name).Build());
-        foreach (var path in library.Files("prefabs", ".yaml"))
-        {
-            report.Try(() =>
-            {
-                var parameters = library.ReadYaml(path).Find("params")?.Entries ?? [];
-                if (!parameters.Any(parameter => PrefabParameters.IsRequired(parameter.Value)))
-                    Template.FromFile(library, path).Build();
-            });
-        }
-    }
 }

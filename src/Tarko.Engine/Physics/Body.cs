@@ -68,13 +68,6 @@ public sealed class Body : Component
     /// <summary>Pushes at the centre of mass throughout the next physics step.</summary>
     public void AddForce(Vector2 added) => force += added;
 
-    /// <summary>Changes the velocity at once, by the impulse over the mass.</summary>
-    public void AddImpulse(Vector2 impulse)
-    {
-        if (!IsKinematic)
-            Velocity += impulse / Mass;
-    }
-
     public void Stop() => (Velocity, AngularVelocity, force) = (Vector2.Zero, 0, Vector2.Zero);
 
     protected override void OnCreate() => App.Physics.Add(this);
@@ -152,6 +145,6 @@ public sealed class Body : Component
         Solid.ResetMassData();
         var inertiaPerMass = Solid.Inertia / Solid.Mass;
         Solid.Mass = Mass;
-        Solid.Inertia = Inertia + Mass * Solid.LocalCenter.LengthSquared() ?? inertiaPerMass * Mass;
+        Solid.Inertia = Inertia is { } given ? given + Mass * Solid.LocalCenter.LengthSquared() : inertiaPerMass * Mass;
     }
 }

@@ -10,6 +10,7 @@ public readonly record struct RayHit(Collider Collider, Vector2 Point, float Dis
 /// </summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>Units per second: a little more than a walk.</summary>
     private const float SweepAboveSpeed = 1.5f;
 
     private readonly List<Body> bodies = [];

@@ -16,7 +16,7 @@ public abstract partial class Component
     /// <summary>Cancels the pending calls of the method, or all of this component's.</summary>
     public void CancelInvoke(Action? method = null) => Cancel<TimedCall>(method);
 
-    /// <summary>Takes the routine's first step at once. It ends when the object is deactivated, and never starts on an inactive one.</summary>
+    /// <summary>Takes the first step at once, unless the object is inactive. The routine ends when that is deactivated.</summary>
     public Job StartRoutine(Func<Routine> method) => Begin(method, method());
 
     public Job StartRoutine<T>(Func<T, Routine> method, T argument) => Begin(method, method(argument));
@@ -49,8 +49,15 @@ public abstract partial class Component
         return App.Scheduler.Add(job);
     }
 
-    private bool IsRunning<T>(Delegate method) where T : NamedJob =>
-        jobs is not null && jobs.Exists(job => job is T && job.IsRunning && job.Method.Equals(method));
+    private bool IsRunning<T>(Delegate method) where T : NamedJob
+    {
+        for (var i = 0; i < jobs?.Count; i++)
+        {
+            if (jobs[i] is T { IsRunning: true } job && job.Method.Equals(method))
+                return true;
+        }
+        return false;
+    }
 
     private void Cancel<T>(Delegate? method) where T : NamedJob
     {

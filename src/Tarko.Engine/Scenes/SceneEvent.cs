@@ -8,8 +8,6 @@ public sealed class SceneEvent
 {
     private Action? calls;
 
-    public bool HasCalls => calls is not null;
-
     public void Add(Action call) => calls += call;
 
     public void Remove(Action call) => calls -= call;

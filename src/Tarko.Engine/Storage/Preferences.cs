@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Tarko.Engine;
 
-/// <summary>Numbers and texts by key, kept on disk. Changes are written at the end of their frame, or at once by <see cref="Save"/>.</summary>
+/// <summary>Numbers and texts by key, kept on disk. Changes are written at the end of their frame, or by <see cref="Save"/>.</summary>
 public sealed class Preferences : IDisposable
 {
     public const string FileName = "preferences.json";
@@ -32,12 +32,6 @@ public sealed class Preferences : IDisposable
     public void SetString(string key, string value) => Set(key, value);
 
     public void Delete(string key) => hasChanges |= values.Remove(key);
-
-    public void DeleteAll()
-    {
-        values.Clear();
-        hasChanges = true;
-    }
 
     public void Save()
     {

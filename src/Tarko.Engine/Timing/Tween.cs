@@ -30,12 +30,6 @@ public sealed class Tween : Job
         return new Tween(target, seconds, t => target.LocalScale = Vector2.Lerp(from, to, t));
     }
 
-    public static Tween MoveLocal(SceneObject target, Vector3 to, float seconds)
-    {
-        var from = target.LocalPosition;
-        return new Tween(target, seconds, t => target.LocalPosition = Vector3.Lerp(from, to, t));
-    }
-
     /// <summary>A delayed call. Without an owner it outlives the scene.</summary>
     public static Tween After(SceneObject? owner, float seconds, Action action) => new Tween(owner, seconds, null).Then(action);
 
@@ -59,12 +53,6 @@ public sealed class Tween : Job
         return this;
     }
 
-    public Tween Delayed(float delay)
-    {
-        elapsed = -delay;
-        return this;
-    }
-
     public Tween InRealTime()
     {
         inRealTime = true;
@@ -80,8 +68,6 @@ public sealed class Tween : Job
     internal override void TakeTurn(GameTime time)
     {
         elapsed += inRealTime ? GameTime.Step : time.Delta;
-        if (elapsed < 0)
-            return;
         if (passes != Forever && GameTime.HasReached(elapsed, (double)seconds * passes))
         {
             Cancel();

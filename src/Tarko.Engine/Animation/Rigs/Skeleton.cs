@@ -64,7 +64,8 @@ internal sealed class Skeleton : IClipTargets
             picture.Check();
     }
 
-    private static IEnumerable<XElement> Contents(XElement group) => group.Elements().Where(child => Drawable.Contains(child.Name.LocalName));
+    private static IEnumerable<XElement> Contents(XElement group) =>
+        group.Elements().Where(child => Drawable.Contains(child.Name.LocalName));
 
     private static string? IdOf(XElement element) => (element.Attribute("id") ?? element.Attribute("data-show"))?.Value;
 
