@@ -91,7 +91,7 @@ public class HeadlessGame : IDisposable
     {
         for (var left = Frames(seconds); !condition(); left--)
         {
-            if (left == 0)
+            if (left <= 0)
                 return false;
             Step();
         }
@@ -154,6 +154,13 @@ public class HeadlessGame : IDisposable
         Snapshot.Take().Save(path);
     }
 
+    /// <summary>Prints the errors that were logged, and gives the exit code that they call for.</summary>
+    internal int ReportErrors(string prefix = "")
+    {
+        Errors.ForEach(error => Console.Error.WriteLine(prefix + error.Message));
+        return Errors.Count == 0 ? 0 : 1;
+    }
+
     public virtual void Dispose()
     {
         App.Dispose();
@@ -168,18 +175,3 @@ public class HeadlessGame : IDisposable
             ? Camera.Main.ToPixel(world)
             : throw new PlayException(FormattableString.Invariant($"({world.X:0.##}, {world.Y:0.##}) is outside the window"));
 }
-
-public sealed record GameSetup
-{
-    /// <summary>Left out, the game gets a fresh folder that is deleted afterwards.</summary>
-    public string? DataFolder { get; init; }
-
-    public int Seed { get; init; }
-    public int Width { get; init; } = 1280;
-    public int Height { get; init; } = 720;
-    public string Language { get; init; } = "en";
-    public TimeProvider? WallClock { get; init; }
-}
-
-/// <summary>A step that a player could not have taken.</summary>
-public sealed class PlayException(string message) : Exception(message);

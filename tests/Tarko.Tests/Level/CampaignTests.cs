@@ -2,14 +2,17 @@ namespace Tarko.Tests;
 
 public class CampaignTests
 {
-    public static TheoryData<string> ExistingLevels => [.. LevelId.All.Where(level => level.Exists(TestGame.Content)).Select(level => $"{level}")];
+    public static TheoryData<int> ChaptersWithLevels => [.. ExistingLevels.Select(level => level.Chapter).Distinct()];
 
+    private static IEnumerable<LevelId> ExistingLevels => LevelId.All.Where(level => level.Exists(TestGame.Content));
+
+    // The cases of one class run one after another, so a case is a whole chapter, whose levels are proved side by side.
     [Theory]
-    [MemberData(nameof(ExistingLevels))]
-    public void The_level_is_proved_by_its_solution(string level)
+    [MemberData(nameof(ChaptersWithLevels))]
+    public void Every_level_is_proved_by_its_solution(int chapter)
     {
-        var (verdict, detail) = new LevelProof(TestGame.Content, LevelId.Parse(level)).Prove();
-        Assert.True(verdict == Verdict.Proved, detail);
+        var proofs = LevelProof.ProveAll(TestGame.Content, ExistingLevels.Where(level => level.Chapter == chapter));
+        Assert.All(proofs.ToList(), proof => Assert.True(proof.Verdict == Verdict.Proved, $"{proof.Level}: {proof.Detail}"));
     }
 
     [Theory]

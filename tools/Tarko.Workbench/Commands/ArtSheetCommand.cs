@@ -15,8 +15,7 @@ internal static class ArtSheetCommand
             using var game = new HeadlessGame(content, new GameSetup());
             ArtSheet.Draw(content, InsideContent(result.GetRequiredValue(path)), result.GetValue(zoom))
                 .Save(result.GetRequiredValue(SheetCommand.Out), content);
-            game.Errors.ForEach(error => Console.Error.WriteLine(error.Message));
-            return game.Errors.Count == 0 ? 0 : 1;
+            return game.ReportErrors();
         });
         return command;
     }

@@ -8,9 +8,9 @@ internal static class BenchCommand
 {
     public static Command Create()
     {
-        var which = new Argument<string?>("levels") { Description = "A chapter (1) or a level (1-7); all if left out.", Arity = ArgumentArity.ZeroOrOne };
+        var which = new LevelsArgument();
         var command = new Command("bench", "Measures speed and memory over the levels, played by their solutions.") { which };
-        command.SetAction(given => Run(given.GetValue(which) is { } text ? LevelId.Matching(text) : [.. LevelId.All]));
+        command.SetAction(given => Run(which.Read(given)));
         return command;
     }
 

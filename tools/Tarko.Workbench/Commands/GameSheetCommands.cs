@@ -52,17 +52,16 @@ internal static class GameSheetCommands
 
         var columns = (int)Math.Ceiling(Math.Sqrt(cells.Count * 0.75));
         var sheet = new ContactSheet(columns, cells.Count <= 4 ? setup.Width : CellWidth);
-        var isSound = true;
+        var exitCode = 0;
         foreach (var (label, reach, clock) in cells)
         {
             using var game = new HeadlessGame(content, setup with { WallClock = clock });
             reach(game);
             sheet.Add(Snapshot.Take(), label);
-            game.Errors.ForEach(error => Console.Error.WriteLine($"{label}: {error.Message}"));
-            isSound &= game.Errors.Count == 0;
+            exitCode |= game.ReportErrors($"{label}: ");
         }
         sheet.Save(file, content);
-        return isSound ? 0 : 1;
+        return exitCode;
     }
 
     private sealed record Cell(string Label, Action<HeadlessGame> Reach, TimeProvider? Clock = null);

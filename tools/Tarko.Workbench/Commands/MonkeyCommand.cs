@@ -18,7 +18,10 @@ internal static class MonkeyCommand
         var shots = new Option<string>("--shots") { Description = "A folder for pictures of the failures." };
         var verbose = new Option<bool>("--verbose") { Description = "Print the game's whole log, and every event." };
 
-        var command = new Command("monkey", "Plays at random and reports what breaks.") { places, seed, runs, seconds, draw, shots, verbose };
+        var command = new Command("monkey", "Plays at random and reports what breaks.")
+        {
+            places, seed, runs, seconds, draw, shots, verbose,
+        };
         command.SetAction(given =>
         {
             var content = TarkoApp.OpenContent();
@@ -63,7 +66,8 @@ internal static class MonkeyCommand
         });
 
         var failures = results.Count(result => result.Failure is not null);
-        var (hours, scenes) = (results.Sum(result => result.Seconds) / 3600, results.SelectMany(result => result.Scenes).Distinct().Count());
+        var hours = results.Sum(result => result.Seconds) / 3600;
+        var scenes = results.SelectMany(result => result.Scenes).Distinct().Count();
         Console.WriteLine(Invariant($"{results.Length} runs, {hours:0.00} hours of game time, {scenes} scenes, {failures} failed"));
         return failures == 0 ? 0 : 1;
     }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using static System.FormattableString;
 
 namespace Tarko.Workbench;
 
@@ -11,11 +12,18 @@ internal static class PlayCommand
         var level = new Option<string>("--level") { Description = "Start in this level, such as 1-7, and play until it is won or lost." };
         var reloaded = new Option<bool>("--reloaded") { Description = "Enter the level as after a restart." };
         var scene = new Option<string>("--scene") { Description = "Start in this scene." };
-        var lag = new Option<float>("--lag") { Description = "Seconds of reaction time after every 'until'.", CustomParser = SetupOptions.ParseSeconds };
+        var lag = new Option<float>("--lag")
+        {
+            Description = "Seconds of reaction time after every 'until'.",
+            CustomParser = SetupOptions.ParseSeconds,
+        };
         var verbose = new Option<bool>("--verbose") { Description = "Print the game's whole log, and every event with the hero's place." };
         var setup = new SetupOptions();
 
-        var command = new Command("play", "Plays a script, from start-up or inside one level.") { file, level, reloaded, scene, lag, verbose };
+        var command = new Command("play", "Plays a script, from start-up or inside one level.")
+        {
+            file, level, reloaded, scene, lag, verbose,
+        };
         setup.AddTo(command);
         command.SetAction(given =>
         {
@@ -54,7 +62,7 @@ internal static class PlayCommand
         if (everything)
         {
             NotificationCenter.getI.Delivering += name =>
-                Console.WriteLine(FormattableString.Invariant($"{App.Time.Now,6:0.00} s  {name}  hero {App.Scenes.Find("tarko")?.Position.XY:0.00}"));
+                Console.WriteLine(Invariant($"{App.Time.Now,6:0.00} s  {name}  hero {App.Scenes.Find("tarko")?.Position.XY:0.00}"));
         }
     }
 

@@ -10,7 +10,7 @@ internal static class RigSheetCommand
         var animation = new Option<string>("--animation") { Description = "Only these, with commas between. One alone gets more frames." };
         var skin = new Option<string>("--skin") { Description = "The skin to wear.", DefaultValueFactory = _ => Rig.DefaultSkin };
         var outfit = new Option<string>("--outfit") { Description = "The outfit for the slots \"head\" and \"cover\"." };
-        var reach = new Option<float>("--reach") { Description = "Crops to so many units around the origin.", DefaultValueFactory = _ => 8 };
+        var reach = new Option<float>("--reach") { Description = "Crops to so many units each way.", DefaultValueFactory = _ => 8 };
         var command = new Command("rig", "Draws a rig's animations frame by frame.") { name, animation, skin, outfit, reach };
         command.SetAction(result =>
         {
@@ -22,8 +22,7 @@ internal static class RigSheetCommand
                 Outfit.Dress(skeleton, worn);
             var animations = result.GetValue(animation)?.Split(',') ?? [.. rig.OwnAnimations.DefaultIfEmpty("")];
             RigSheet.Draw(skeleton, animations, result.GetValue(reach)).Save(result.GetRequiredValue(SheetCommand.Out), content);
-            game.Errors.ForEach(error => Console.Error.WriteLine(error.Message));
-            return game.Errors.Count == 0 ? 0 : 1;
+            return game.ReportErrors();
         });
         return command;
     }

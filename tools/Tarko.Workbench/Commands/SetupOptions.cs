@@ -9,7 +9,12 @@ internal sealed class SetupOptions
 {
     private readonly Option<int> seed = new("--seed") { Description = "Seeds the game's random numbers." };
     private readonly Option<string> data = new("--data") { Description = "The data folder; a fresh one if left out." };
-    private readonly Option<string> language = new("--language") { Description = "The system's language.", DefaultValueFactory = _ => "en" };
+
+    private readonly Option<string> language = new("--language")
+    {
+        Description = "The system's language.",
+        DefaultValueFactory = _ => "en",
+    };
 
     private readonly Option<(int Width, int Height)> size = new("--size")
     {

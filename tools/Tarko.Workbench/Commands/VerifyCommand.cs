@@ -6,9 +6,9 @@ internal static class VerifyCommand
 {
     public static Command Create()
     {
-        var which = new Argument<string?>("levels") { Description = "A chapter (1) or a level (1-7); all if left out.", Arity = ArgumentArity.ZeroOrOne };
+        var which = new LevelsArgument();
         var command = new Command("verify", "Proves levels with the solutions that lie beside them.") { which };
-        command.SetAction(given => Run(given.GetValue(which) is { } text ? LevelId.Matching(text) : [.. LevelId.All]));
+        command.SetAction(given => Run(which.Read(given)));
         return command;
     }
 
@@ -16,7 +16,7 @@ internal static class VerifyCommand
     {
         var content = TarkoApp.OpenContent();
         var allProved = true;
-        foreach (var (level, (verdict, detail)) in levels.AsParallel().AsOrdered().Select(level => (level, new LevelProof(content, level).Prove())))
+        foreach (var (level, verdict, detail) in LevelProof.ProveAll(content, levels))
         {
             Console.WriteLine(verdict switch
             {

@@ -19,7 +19,8 @@ public readonly record struct LevelId(int Chapter, int Number)
             ? found
             : throw new PlayException($"there is no level or chapter '{text}'");
 
-    public static LevelId Parse(string text) => Matching(text) is [var only] ? only : throw new PlayException($"'{text}' is not a level like 1-7");
+    public static LevelId Parse(string text) =>
+        Matching(text) is [var only] ? only : throw new PlayException($"'{text}' is not a level like 1-7");
 
     public string Scene(ContentLibrary content) =>
         content.Cached("level scenes", () => ReadSceneNames(content))[Chapter][Number - 1];
@@ -27,7 +28,8 @@ public readonly record struct LevelId(int Chapter, int Number)
     public bool Exists(ContentLibrary content) => SceneFile.Exists(content, Scene(content));
 
     /// <summary>The script that lies beside the level's file.</summary>
-    public string SolutionPath(ContentLibrary content) => Path.ChangeExtension(content.Index("levels", ".yaml").Find(Scene(content)), ".play");
+    public string SolutionPath(ContentLibrary content) =>
+        Path.ChangeExtension(content.Index("levels", ".yaml").Find(Scene(content)), ".play");
 
     public override string ToString() => $"{Chapter}-{Number}";
 

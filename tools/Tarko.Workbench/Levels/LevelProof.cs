@@ -27,6 +27,13 @@ public sealed class LevelProof(ContentLibrary content, LevelId level)
         (true, ReactionSeconds, 1280, 720),
     ];
 
+    /// <summary>Proves the levels side by side, and answers in their order.</summary>
+    public static IEnumerable<(LevelId Level, Verdict Verdict, string Detail)> ProveAll(
+        ContentLibrary content, IEnumerable<LevelId> levels) =>
+        from level in levels.AsParallel().AsOrdered()
+        let result = new LevelProof(content, level).Prove()
+        select (level, result.Verdict, result.Detail);
+
     /// <summary>Proves the level with the solution beside it, or with another.</summary>
     public (Verdict Verdict, string Detail) Prove(string? otherSolution = null)
     {
@@ -58,7 +65,10 @@ public sealed class LevelProof(ContentLibrary content, LevelId level)
                 game.PlayToTheEnd(solution, run.Lag);
                 var score = game.Referee.Score;
                 if (score.Outcome != Outcome.Won)
-                    throw new PlayException(Invariant($"{(score.Outcome == Outcome.Failed ? "lost" : "not won")} after {score.Seconds:0.0} s{HeroPlace()}"));
+                {
+                    var ending = score.Outcome == Outcome.Failed ? "lost" : "not won";
+                    throw new PlayException(Invariant($"{ending} after {score.Seconds:0.0} s{HeroPlace()}"));
+                }
                 if (score.Stars != level.Stars)
                     throw new PlayException($"won with {score.Stars} stars");
                 if (score.Piece != game.Referee.LevelHidesPiece)
@@ -120,5 +130,6 @@ public sealed class LevelProof(ContentLibrary content, LevelId level)
         App.Scenes.Find("tarko")?.Position is { Y: > 0 } hero
         && (hero.X < -FieldMargin || hero.X > Camera.Field.X + FieldMargin || hero.Y > Camera.Field.Y + FieldMargin);
 
-    private static string HeroPlace() => App.Scenes.Find("tarko")?.Position is { } hero ? Invariant($" at ({hero.X:0.0}, {hero.Y:0.0})") : "";
+    private static string HeroPlace() =>
+        App.Scenes.Find("tarko")?.Position is { } hero ? Invariant($" at ({hero.X:0.0}, {hero.Y:0.0})") : "";
 }

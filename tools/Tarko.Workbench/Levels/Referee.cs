@@ -36,7 +36,7 @@ public sealed class Referee
 
     private void OnEvent(string name)
     {
-        if (name is "level_completed" or "levelFailed")
-            final ??= ScoreNow(name == "levelFailed" ? Outcome.Failed : Outcome.Won);
+        if (name is Level.CompletedEvent or Level.FailedEvent)
+            final ??= ScoreNow(name == Level.FailedEvent ? Outcome.Failed : Outcome.Won);
     }
 }

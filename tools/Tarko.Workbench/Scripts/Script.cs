@@ -45,7 +45,7 @@ public sealed partial class Script
     {
         return words switch
         {
-            ["wait", var time] when Number(time) is { } seconds => player => player.Wait(seconds),
+            ["wait", var time] when Number(time) is >= 0 and float seconds => player => player.Wait(seconds),
             ["until", "event", var name] => player => player.UntilEvent(name),
             ["until", "scene", var name] => player => player.Until(() => App.Scenes.Name == name),
             ["until", var name, ("x" or "y") and var axis, ("<" or ">") and var side, var mark] when Number(mark) is { } limit =>
@@ -53,7 +53,8 @@ public sealed partial class Script
             ["tap", .. var target] when Target(target) is { } point => player => player.Act(game => game.Tap(point())),
             ["press", .. var target] when Target(target) is { } point => player => player.Act(game => game.Press(point())),
             ["move", var x, var y] when Point(x, y) is { } to => player => player.Game.Move(to),
-            ["move", var x, var y, var time] when Point(x, y) is { } to && Number(time) is { } seconds => player => player.Game.Move(to, seconds),
+            ["move", var x, var y, var time] when Point(x, y) is { } to && Number(time) is { } seconds =>
+                player => player.Game.Move(to, seconds),
             ["release"] => player => player.Game.Release(),
             ["key", "escape"] => player => player.Act(game => game.Escape()),
             ["shot", var file] => player => player.Game.Shot(file),
