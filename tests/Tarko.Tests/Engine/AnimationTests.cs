@@ -6,10 +6,13 @@ public class AnimationTests
 
     private readonly List<string> heard = [];
 
-    [Fact]
-    public void A_loop_raises_its_events_and_completes_on_every_pass()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_loop_raises_its_events_and_completes_on_every_pass_seen_or_not(bool visible)
     {
         using var game = WithSkeleton(out var skeleton);
+        skeleton.Visible = visible;
         skeleton.SetState("idle", loop: true);
         Listen(skeleton);
         game.Wait(0.9f);

@@ -34,6 +34,32 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_frame_takes_every_object_through_physics_then_the_frame_and_timed_calls_then_the_late_frame()
+    {
+        using var game = TestGame.WithScene();
+        foreach (var name in new[] { "a", "b" })
+            new SceneObject(name).Add<PhaseLog>();
+        game.Step();
+        Assert.Equal(["a physics", "b physics", "a frame", "b frame", "a call", "b call", "a late", "b late"], Probe.Diary);
+
+        Probe.Diary.Clear();
+        App.Time.Scale = 0;
+        game.Step();
+        Assert.Equal(["a frame", "b frame", "a late", "b late"], Probe.Diary);
+    }
+
+    [Fact]
+    public void The_first_object_to_be_created_finds_the_whole_scene_in_place()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - { name: first, Probe: { seeks: last/end } }
+              - { use: probe_pair, name: last }
+            """);
+        Assert.Equal("first found end", Probe.Diary[0]);
+    }
+
+    [Fact]
     public void Searching_the_scene_sees_only_active_objects_but_a_child_lookup_sees_all()
     {
         using var game = TestGame.WithScene(Family);
@@ -108,6 +134,26 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_routine_or_timed_call_that_throws_is_logged_once_and_the_others_go_on()
+    {
+        using var game = TestGame.WithScene(Family);
+        var probe = App.Scenes.Get("child").Get<Probe>();
+        probe.Invoke(() => throw new InvalidOperationException("call"), 0);
+        probe.StartRoutine(Fails);
+        probe.Invoke(() => probe.Note("spared"), 0);
+        game.Step(3);
+
+        Assert.Equal(("parent/child: call", "parent/child: routine"), (game.TakeError().Message, game.TakeError().Message));
+        Assert.Equal("child spared", Probe.Diary[^1]);
+
+        static Routine Fails()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException("routine");
+        }
+    }
+
+    [Fact]
     public void Changing_parent_keeps_the_place_in_the_world_even_under_a_mirror()
     {
         using var game = TestGame.WithScene("""
@@ -134,5 +180,18 @@ public class SceneTests
         App.Screen.Resize(width, height);
         Assert.True(Vector2.Distance(new Vector2(right, top), App.Scenes.Get("Anchor (UpperRight)").Position.XY) < 0.001f);
         Assert.Equal(right - 1, App.Scenes.Get("button").Position.X, 2);
+    }
+
+    private sealed class PhaseLog : Component
+    {
+        protected override void OnCreate() => Invoke(() => Note("call"), 0);
+
+        protected override void OnPhysicsStep() => Note("physics");
+
+        protected override void OnFrame() => Note("frame");
+
+        protected override void OnLateFrame() => Note("late");
+
+        private void Note(string phase) => Probe.Diary.Add($"{Name} {phase}");
     }
 }

@@ -22,6 +22,31 @@ public class HeroMovementTests
     }
 
     [Theory]
+    [InlineData("1 0.2, 9 0.2", true)]
+    [InlineData("1 0.3, 9 0.3", false)]
+    [InlineData("9 6.71", false)]
+    public void He_takes_a_low_step_but_no_high_one_and_no_forty_degrees(string obstacle, bool passes)
+    {
+        using var game = Walking(outline: $"-2 0, 1 0, {obstacle}, 9 -1, -2 -1");
+        game.Wait(6);
+        Assert.Equal(passes, HeroPlace.X > 2.5f);
+    }
+
+    [Fact]
+    public void His_sensor_clears_the_ground_and_a_kick_lifts_him_two_units()
+    {
+        using var game = Walking();
+        var sensor = Hero.Owner.FindAllInChildren<Collider>().Single(collider => collider.Hero is not null);
+        Assert.Equal(0.05, sensor.Bounds.Min.Y, 0.02);
+
+        var body = Hero.Get<Body>();
+        body.addForce(new Vector2(0, 6.3f), ForceMode.Impulse);
+        game.Step();
+        game.WaitUntil(() => body.Velocity.Y < 0);
+        Assert.Equal(2, HeroPlace.Y - Radius, 0.08);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(0, true)]
     [InlineData(30, false)]

@@ -98,6 +98,44 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_collision_callback_may_change_and_destroy_bodies()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - { name: crate, Body: { gravityScale: 0 }, BoxCollider: }
+              - { name: visitor, at: [0, 2], Body: , CircleCollider: , ContactLog: }
+            """);
+        Visitor.Get<ContactLog>().WhenHit = () =>
+        {
+            Visitor.Get<Body>().IsKinematic = true;
+            App.Scenes.Get("crate").DestroyNow();
+        };
+        game.Wait(2);
+        Assert.Equal(["hit crate", "left crate"], LogOf("visitor"));
+        Assert.Equal(1, Visitor.Position.Y, 0.1);
+    }
+
+    [Fact]
+    public void A_trigger_neither_stops_a_body_nor_weighs_on_it()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - { name: zone, at: [0, -2], BoxCollider: { size: [9, 1], isTrigger: true }, ContactLog: }
+              - { name: visitor, Body: , CircleCollider: }
+              - name: balanced
+                at: [20, 0]
+                Body:
+                CircleCollider:
+                Hinge:
+                children: [{ name: arm, at: [2, 0], BoxCollider: { isTrigger: true } }]
+            """);
+        game.Wait(1);
+        Assert.Equal(["enter visitor", "exit visitor"], LogOf("zone"));
+        Assert.Equal(PhysicsWorld.Gravity.Y, Visitor.Get<Body>().Velocity.Y, 0.2);
+        Assert.Equal(0, App.Scenes.Get("balanced").Rotation, 0.01);
+    }
+
+    [Fact]
     public void Queries_find_what_is_there_now_nearest_first()
     {
         using var game = TestGame.WithScene("""

@@ -7,13 +7,19 @@ public sealed class ContactLog : Component
 
     public int Stays { get; private set; }
 
+    public Action? WhenHit { get; set; }
+
     protected override void OnTriggerEnter(Collider other) => Lines.Add($"enter {other.Name}");
 
     protected override void OnTriggerStay(Collider other) => Stays++;
 
     protected override void OnTriggerExit(Collider other) => Lines.Add($"exit {other.Name}");
 
-    protected override void OnCollisionEnter(Collider other) => Lines.Add($"hit {other.Name}");
+    protected override void OnCollisionEnter(Collider other)
+    {
+        Lines.Add($"hit {other.Name}");
+        WhenHit?.Invoke();
+    }
 
     protected override void OnCollisionStay(Collider other) => Stays++;
 

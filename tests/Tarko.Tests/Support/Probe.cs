@@ -10,13 +10,21 @@ public sealed class Probe : Component
     public Probe? partner;
     public SceneEvent onPoked = new();
 
+    /// <summary>An object to look for in the scene as soon as this one is created.</summary>
+    public string? seeks;
+
     public static List<string> Diary => App.Shared<List<string>>();
 
     public Action? EachFrame { get; set; }
 
     public void Note(string what) => Diary.Add($"{Name} {what}");
 
-    protected override void OnCreate() => Note("created");
+    protected override void OnCreate()
+    {
+        if (seeks is not null)
+            Note($"found {App.Scenes.Find(seeks)?.Name}");
+        Note("created");
+    }
 
     protected override void OnEnable() => Note("enabled");
 

@@ -36,7 +36,8 @@ public sealed class TestGame(GameSetup? setup = null) : HeadlessGame(Content, se
     }
 
     /// <summary>The one error that the test has just provoked.</summary>
-    public LogEntry TakeError() => Errors.Count > expectedErrors ? Errors[expectedErrors++] : throw new PlayException("no error was logged");
+    public LogEntry TakeError() =>
+        Errors.Count > expectedErrors ? Errors[expectedErrors++] : throw new PlayException("no error was logged");
 
     public override void Dispose()
     {
