@@ -86,5 +86,7 @@ internal sealed partial class SoundOutput : IDisposable
     [LibraryImport(Library)] private static partial void alSourcePlay(uint source);
     [LibraryImport(Library)] private static partial void alSourceQueueBuffers(uint source, int count, in uint buffer);
     [LibraryImport(Library)] private static partial void alSourceUnqueueBuffers(uint source, int count, out uint buffer);
-    [LibraryImport(Library)] private static partial void alBufferData(uint buffer, int format, ReadOnlySpan<short> data, int bytes, int rate);
+
+    [LibraryImport(Library)]
+    private static partial void alBufferData(uint buffer, int format, ReadOnlySpan<short> data, int bytes, int rate);
 }

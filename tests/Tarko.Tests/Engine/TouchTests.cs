@@ -12,7 +12,7 @@ public sealed class TouchTests : IDisposable
           - name: list
             at: [0, 2]
             ClipArea: { area: [-1, -1, 1, 1] }
-            children: [{ name: row, TouchBox: { size: [6, 1] }, TouchItem: {} }]
+            children: [{ name: row, ClipArea: { area: [-3, -1, 3, 1] }, TouchBox: { size: [6, 1] }, TouchItem: {} }]
         """);
 
     public TouchTests()

@@ -26,7 +26,8 @@ public class JourneyTests
         }
 
         using var again = sandbox.StartGame();
-        Assert.Equal((6, true, false), (Saves.getNumOfCollectedStars(), Saves.getAvailableLevel(Forest, 2), Saves.getAvailableLevel(Forest, 3)));
+        Assert.Equal(
+            (6, true, false), (Saves.getNumOfCollectedStars(), Saves.getAvailableLevel(Forest, 2), Saves.getAvailableLevel(Forest, 3)));
         Assert.Equal((false, lives), (Saves.getMusic(), Saves.getLife()));
         AssertEarned(achievement_meet_tarko);
 
@@ -46,7 +47,8 @@ public class JourneyTests
         using var sandbox = new Sandbox();
         using var game = sandbox.StartGame();
         List<string> comics = [];
-        App.Scenes.Loaded += scene => comics.AddRange(scene == SceneNames.Comics ? [$"{Game.getI.currentChapter}-{Game.getI.currentLevel}"] : []);
+        App.Scenes.Loaded += scene =>
+            comics.AddRange(scene == SceneNames.Comics ? [$"{Game.getI.currentChapter}-{Game.getI.currentLevel}"] : []);
 
         game.Wait(1);
         game.Tap("play_btn");
@@ -69,7 +71,8 @@ public class JourneyTests
 
         Assert.Equal((90, 12), (Saves.getNumOfCollectedStarsInChapter(Forest), Saves.getNumCollectedPuzzleItems(Forest)));
         Assert.Equal(["1-1", "1-25"], comics);
-        AssertEarned(achievement_forest_story, achievement_theres_so_many_stars_in_the_forest, achievement_puzzle_1, achievement_first_50_stars);
+        AssertEarned(
+            achievement_forest_story, achievement_theres_so_many_stars_in_the_forest, achievement_puzzle_1, achievement_first_50_stars);
     }
 
     private static void Win(TestGame game, LevelId level)

@@ -30,7 +30,8 @@ public class CollectableTests
     {
         using var game = TestLevel.Staged("- { use: star, at: [4, 4.5], isInvisible: true, own: [open, shut] }");
 
-        foreach (var (change, isSeen, counted) in new[] { ("shut", false, 0), ("open shut", true, 0), ("open", true, 1), ("open", true, 1) })
+        var stages = new[] { ("shut", false, 0), ("open shut", true, 0), ("open", true, 1), ("open", true, 1) };
+        foreach (var (change, isSeen, counted) in stages)
         {
             Array.ForEach(change.Split(' '), Post);
             game.Tap(new Vector2(4, 4.5f));

@@ -84,7 +84,7 @@ public class SwitchTests
     [InlineData(true, "down either up either")]
     public void He_presses_a_floor_button_once_even_if_he_hides_on_it(bool returning, string expected)
     {
-        using var game = Open($"{{ use: floor_button, at: [2, 0], returning: {(returning ? "true" : "false")}, send: [down, up, either] }}");
+        using var game = Open($"{{ use: floor_button, at: [2, 0], returning: {(returning ? 1 : 0)}, send: [down, up, either] }}");
         var events = RecordEvents();
         game.WaitUntil(() => HeroPlace.X > 1.7f);
         game.Tap("tarko");

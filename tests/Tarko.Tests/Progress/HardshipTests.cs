@@ -60,7 +60,8 @@ public sealed class HardshipTests : IDisposable
     {
         using (var game = sandbox.StartGame())
         {
-            var obstacles = new[] { "saves.xml.tmp", "preferences.json.tmp" }.Select(sandbox.PathOf).Select(Directory.CreateDirectory).ToList();
+            var obstacles = new[] { "saves.xml.tmp", "preferences.json.tmp" }
+                .Select(sandbox.PathOf).Select(Directory.CreateDirectory).ToList();
             Win(1, stars: 2);
             Saves.user_age = 30;
             game.Step();

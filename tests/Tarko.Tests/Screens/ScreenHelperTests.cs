@@ -23,8 +23,10 @@ public class ScreenHelperTests
     [Fact]
     public void A_decoration_rests_swings_and_comes_back_to_rest()
     {
-        using var game = TestGame.WithScene(
-            "objects: [{ name: gift, scale: 2, UISimpleAnimations: { animationStyle: Squeezing, amplitude: 1.1, waveCount: 1, duration: 1 } }]");
+        using var game = TestGame.WithScene("""
+            objects:
+              - { name: gift, scale: 2, UISimpleAnimations: { animationStyle: Squeezing, amplitude: 1.1, waveCount: 1, duration: 1 } }
+            """);
         var gift = App.Scenes.Get("gift");
 
         foreach (var (seconds, width) in new[] { (0.4f, 2), (0.35f, 2.2f), (0.5f, 1.8f), (1, 2), (2, 2.2f) })

@@ -97,7 +97,8 @@ public class ArcherTests
     [Fact]
     public void The_plea_stays_away_if_the_stars_were_taken_first()
     {
-        using var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n- {{ use: star_plea, show: plead, key: hint_archer_ransom, point: [0, 0] }}");
+        using var game = TestLevel.Staged(
+            $"{TestLevel.ThreeStars}\n- {{ use: star_plea, show: plead, key: hint_archer_ransom, point: [0, 0] }}");
         foreach (var star in App.Scenes.FindAll<LevelCollectableStar>())
             game.Tap(star.Name);
         game.Wait(2);
