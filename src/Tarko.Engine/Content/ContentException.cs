@@ -1,10 +1,5 @@
 namespace Tarko.Engine;
 
-public readonly record struct SourceLine(string File, int Line)
-{
-    public override string ToString() => $"{File}:{Line}";
-}
-
 /// <summary>A fault in a content file.</summary>
 public sealed class ContentException : Exception
 {

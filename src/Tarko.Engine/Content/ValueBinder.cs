@@ -77,17 +77,8 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? origin = 
             ? value
             : throw node.Error($"'{node.Text}' is not one of {string.Join(", ", Enum.GetNames(type))}");
 
-    private static object ReadOwnForm<T>(ContentNode node, ContentLibrary library) where T : IContentValue<T>
-    {
-        try
-        {
-            return T.Read(node, library);
-        }
-        catch (ContentException exception) when (exception.Where is null)
-        {
-            throw node.Error(exception.Message);
-        }
-    }
+    private static object ReadOwnForm<T>(ContentNode node, ContentLibrary library) where T : IContentValue<T> =>
+        node.Where.Blame(() => T.Read(node, library));
 
     private OwnFormReader? OwnFormOf(Type type) =>
         type.GetInterface(typeof(IContentValue<>).Name) is null

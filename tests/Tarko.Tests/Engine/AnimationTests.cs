@@ -229,7 +229,7 @@ public class AnimationTests
     private static TestGame WithSkeleton(out SkeletonAnimation skeleton, string rig = "test_box")
     {
         var game = TestGame.WithScene($"objects: [{{ name: box, SkeletonAnimation: {{ rig: {rig} }} }}]");
-        skeleton = App.Scenes.Find("box")!.Get<SkeletonAnimation>();
+        skeleton = App.Scenes.Get("box").Get<SkeletonAnimation>();
         return game;
     }
 
@@ -237,7 +237,7 @@ public class AnimationTests
     {
         var game = TestGame.WithScene(
             $"objects: [{{ name: box, at: [10, 0], Animator: {{ realTime: true, clips: {clips} }}, children: [{{ name: panel }}] }}]");
-        animator = App.Scenes.Find("box")!.Get<Animator>();
+        animator = App.Scenes.Get("box").Get<Animator>();
         return game;
     }
 

@@ -12,7 +12,7 @@ public sealed class GroundTests
     {
         const float leeway = 0.13f;
         using var game = TestGame.WithScene($"objects: [{{ use: ground, theme: {theme}, outline: [{Cave}] }}]");
-        App.Scenes.Find("trim")!.SetActive(false);
+        App.Scenes.Get("trim").SetActive(false);
         var shot = Snapshot.Take();
         Vector2[] around = [new(leeway, leeway), new(-leeway, leeway), new(leeway, -leeway), new(-leeway, -leeway)];
         var grid = from x in Enumerable.Range(-64, 128) from y in Enumerable.Range(-42, 84) select new Vector2(x, y) * 0.07f;
@@ -58,7 +58,7 @@ public sealed class GroundTests
         Assert.Equal(Look.Named("forest_night", App.Content).Tint, SpriteOn("fern").Color);
         Assert.Equal(Color.White, SpriteOn("lantern").Color);
 
-        static Sprite SpriteOn(string name) => App.Scenes.Find(name)!.Get<Sprite>();
+        static Sprite SpriteOn(string name) => App.Scenes.Get(name).Get<Sprite>();
     }
 
     [Fact]

@@ -263,6 +263,4 @@ public class CatcherTests
     }
 
     private static TestGame LevelOf(string kind) => TestLevel.With(TestLevel.Doors, Levels[kind].Objects);
-
-    private static int TimesHeard(string sound) => Sounds.Count(name => name == sound);
 }

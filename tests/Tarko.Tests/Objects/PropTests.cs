@@ -177,7 +177,7 @@ public class PropTests
             $"- {{ use: {prefab}, at: [6, {height}] }}");
         game.Wait(0.5f);
         game.Tap("button");
-        game.WaitUntil(() => App.Scenes.Find(prefab)!.Position.Y > 4, seconds: 1);
+        game.WaitUntil(() => App.Scenes.Get(prefab).Position.Y > 4, seconds: 1);
     }
 
     [Fact]
@@ -198,7 +198,7 @@ public class PropTests
     public void Blocks_ignore_taps_while_locked_or_appearing()
     {
         using var game = TestLevel.OnFloor("- { use: block_pair, at: [5, 4], second: [2, 0], locked: true, unlock: go }" + Button);
-        var first = App.Scenes.Find("first")!.Get<LevelBlockDisappear>();
+        var first = App.Scenes.Get("first").Get<LevelBlockDisappear>();
         game.Tap("first");
         Assert.True(first.isVisible);
         game.Tap("button");
@@ -251,7 +251,7 @@ public class PropTests
     {
         using var game = TestLevel.OnFloor("- { use: spray, at: [6.5, 1.9] }");
         Assert.Equal(Outcome.Failed, game.Play("press moving_item\nmove 4.9 2.6 0.3\nrelease"));
-        Assert.Equal(LevelDiklofos.topBorder, App.Scenes.Find("moving_item")!.LocalPosition.Y);
+        Assert.Equal(LevelDiklofos.topBorder, App.Scenes.Get("moving_item").LocalPosition.Y);
     }
 
     [Fact]

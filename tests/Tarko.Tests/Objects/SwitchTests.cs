@@ -107,7 +107,7 @@ public class SwitchTests
         {
             game.Wait(0.5f);
             Assert.True(button.isPressed);
-            App.Scenes.Find(weight)!.Destroy();
+            App.Scenes.Get(weight).Destroy();
         }
         game.Step(3);
         Assert.False(button.isPressed);
@@ -136,7 +136,7 @@ public class SwitchTests
             { use: gate_switch, at: [-3, 0], length: 2, open: true, completeTime: 2, isNeedDoorOnOffBtn: true },
             { use: floor_button, name: DoorOnOffBtn, at: [-5, 0], returning: true }
             """);
-        var bars = App.Scenes.Find("door/colliders/bars")!.Get<Collider>();
+        var bars = App.Scenes.Get("door/colliders/bars").Get<Collider>();
         foreach (var lowerEdge in new[] { 1.5f, 1 })
         {
             App.Scenes.Find<LevelPhysicsButton>()!.buttonPressed(toUnpress: true);

@@ -102,8 +102,8 @@ public class LevelControlsTests
         Array.ForEach(["star", "music_button", "sounds_button", "sounds_button"], game.Tap);
 
         Assert.Equal((false, true), (SavesManager.getI.getMusic(), SavesManager.getI.getSounds()));
-        Assert.Equal("btn_music_off_up", App.Scenes.Get("music_button").Get<Sprite>().PictureName);
-        Assert.Equal("2-14", App.Scenes.Get("inside/number").Get<Label>().Text);
+        Assert.Equal("btn_music_off_up", PictureOf("music_button"));
+        Assert.Equal("2-14", TextOf("inside/number"));
         Assert.Equal(0, LevelParams.getInstance().numOfFoundedStars);
         game.Tap("resume_button");
         Assert.Equal((1, false), (App.Time.Scale, Shows("level_pause_ui")));

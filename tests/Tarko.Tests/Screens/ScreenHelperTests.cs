@@ -17,7 +17,7 @@ public class ScreenHelperTests
         game.Release();
 
         Assert.Equal(("btn_ok_up", posts), (face.PictureName, events.Count(name => name == "go")));
-        Assert.Equal(posts, Sounds.Count(sound => sound == "i_tap"));
+        Assert.Equal(posts, TimesHeard("i_tap"));
     }
 
     [Fact]

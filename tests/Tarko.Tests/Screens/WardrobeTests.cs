@@ -30,7 +30,7 @@ public class WardrobeTests
         }
 
         Assert.Equal(-5.6f * 5, Scroll, 0.001f);
-        Assert.Equal("btn_back_end", App.Scenes.Get("shop_next").Get<Sprite>().PictureName);
+        Assert.Equal("btn_back_end", PictureOf("shop_next"));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ public static class RunningGame
     /// <summary>The sound events fired so far.</summary>
     public static IReadOnlyCollection<string> Sounds => App.Shared<AudioHistory>().Fired;
 
+    public static int TimesHeard(string sound) => Sounds.Count(name => name == sound);
+
     public static bool Shows(string name) => App.Scenes.Find(name) is not null;
 
     public static string TextOf(string name) => App.Scenes.Get(name).Get<Label>().Text;

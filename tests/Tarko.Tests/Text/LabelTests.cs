@@ -90,7 +90,7 @@ public sealed class LabelTests
     public void An_unchanged_label_allocates_nothing()
     {
         using var game = TestGame.WithScene("objects: [{ name: on, Label: { key: ON } }]");
-        App.Scenes.Find("on")!.Get<Label>().Alpha = 0.5f;
+        App.Scenes.Get("on").Get<Label>().Alpha = 0.5f;
         var list = App.Shared<DrawList>();
         list.Build();
         list.Build();

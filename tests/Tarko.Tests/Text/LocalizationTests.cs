@@ -107,7 +107,7 @@ public sealed class LocalizationTests : IDisposable
             "objects: [{ name: logo, SkeletonAnimation: { rig: sign, animation: idle, skin: en }, UI_localozatedSkeleton: ~ }]",
             ("rigs/sign.svg", """<svg xmlns="http://www.w3.org/2000/svg"><g id="board"><circle r="9"/></g></svg>"""),
             ("rigs/sign.yaml", "{ skins: { en: ~, de: ~ }, animations: { idle: { length: 9 } } }"));
-        var logo = App.Scenes.Find("logo")!.Get<SkeletonAnimation>();
+        var logo = App.Scenes.Get("logo").Get<SkeletonAnimation>();
         logo.Advance(1);
 
         App.Localization.Change("en");
@@ -127,7 +127,7 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("de", App.Localization.Current);
     }
 
-    private static Label LabelOn(string name) => App.Scenes.Find(name)!.Get<Label>();
+    private static Label LabelOn(string name) => App.Scenes.Get(name).Get<Label>();
 
     /// <summary>A game whose only content is these files, the fonts and the language table.</summary>
     private App Play(string scene, params (string Path, string Text)[] files)

@@ -109,18 +109,10 @@ internal sealed class ClipReader(
             throw line.Error($"'{trackName}' is not one of {string.Join(", ", split > 0 ? TrackNames : [.. Settings, .. TrackNames])}");
 
         var reader = new LineReader(line.Value, length);
-        try
-        {
-            return
-            [
-                .. line.Key[..split].Split(',', StringSplitOptions.TrimEntries).SelectMany(targets.Find).SelectMany((target, place) =>
-                    reader.Curves(track, place, name => targets.CheckAttachment(target, name))
-                        .Select(curve => new Timeline(target, track, curve))),
-            ];
-        }
-        catch (ContentException exception) when (exception.Where is null)
-        {
-            throw line.Error(exception.Message);
-        }
+        var named = line.Key[..split].Split(',', StringSplitOptions.TrimEntries).SelectMany(targets.Find);
+        return line.Where.Blame(() => named.SelectMany(TimelinesOf).ToList());
+
+        IEnumerable<Timeline> TimelinesOf(int target, int place) =>
+            reader.Curves(track, place, name => targets.CheckAttachment(target, name)).Select(curve => new Timeline(target, track, curve));
     }
 }

@@ -64,30 +64,11 @@ public sealed class Rig : IContentValue<Rig>
         return library.Cached(path, () => Parse(name, library.ReadYaml(path), library));
     }
 
-    public static Rig Read(ContentNode node, ContentLibrary library)
-    {
-        try
-        {
-            return Named(node.Text, library);
-        }
-        catch (ContentException exception) when (exception.Where is null)
-        {
-            throw node.Error(exception.Message);
-        }
-    }
+    public static Rig Read(ContentNode node, ContentLibrary library) => node.Where.Blame(() => Named(node.Text, library));
 
     /// <summary>Reads a rig from YAML that need not lie in the content folder.</summary>
-    public static Rig Parse(string name, ContentNode file, ContentLibrary library)
-    {
-        try
-        {
-            return new Rig(name, file, library);
-        }
-        catch (ContentException exception) when (exception.Where is null)
-        {
-            throw file.Error(exception.Message);
-        }
-    }
+    public static Rig Parse(string name, ContentNode file, ContentLibrary library) =>
+        file.Where.Blame(() => new Rig(name, file, library));
 
     public bool HasAnimation(string name) => animations.ContainsKey(name);
 

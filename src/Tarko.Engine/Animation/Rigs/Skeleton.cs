@@ -2,7 +2,7 @@ using System.Xml.Linq;
 
 namespace Tarko.Engine;
 
-/// <summary>The parts of a rig and the order they are drawn in, as its SVG gives them. Part 0 is the whole figure.</summary>
+/// <summary>The parts of a rig and the order they are drawn in, as its SVG gives them. The first is the whole figure.</summary>
 internal sealed class Skeleton : IClipTargets
 {
     /// <summary>From a picture's units, y up, to art pixels, y down.</summary>
@@ -159,18 +159,8 @@ internal sealed class Skeleton : IClipTargets
     /// <summary>Hangs another rig, or one part of it with all that hangs on that, on the host.</summary>
     private void Borrow(XElement element, string lender, int host)
     {
-        Rig rig;
-        int top;
-        try
-        {
-            rig = Rig.Named(lender, library);
-            top = rig.Skeleton.Find(element.Attribute("data-part")?.Value ?? "").First();
-        }
-        catch (ContentException exception) when (exception.Where is null)
-        {
-            throw new ContentException(sheet.Where(element), exception.Message);
-        }
-
+        var rig = sheet.Where(element).Blame(() => Rig.Named(lender, library));
+        var top = sheet.Where(element).Blame(() => rig.Skeleton.Find(element.Attribute("data-part")?.Value ?? "").First());
         var (prefix, place) = (parts[host].Name + "/", parts[host].Inside);
         var numbers = new Dictionary<int, int>();
         foreach (var (number, part) in rig.Skeleton.parts.Index().Where(lent => lent.Index == top || numbers.ContainsKey(lent.Item.Parent)))

@@ -9,7 +9,7 @@ internal sealed class GroundShape
     public GroundShape(IReadOnlyList<Vector2> outline)
     {
         Vector2[] corners = [.. outline.Select(point => new Vector2(point.X, -point.Y) * Picture.PixelsPerUnit)];
-        if (EdgesOf(corners).Sum(edge => edge.From.X * edge.To.Y - edge.To.X * edge.From.Y) < 0)
+        if (Geometry.SignedArea(corners) < 0)
             Array.Reverse(corners);
         Edges = [.. EdgesOf(corners).Where(edge => edge.Length > 0)];
         Box = corners.Aggregate(new Rect(corners[0], corners[0]), (box, corner) => box.Including(corner));
@@ -73,8 +73,7 @@ internal sealed class GroundShape
 
         public float YAt(float x) => From.Y + (x - From.X) * Slope;
 
-        public float DistanceTo(Vector2 point) =>
-            Vector2.Distance(point, Vector2.Lerp(From, To, Math.Clamp(Vector2.Dot(point - From, To - From) / (Length * Length), 0, 1)));
+        public float DistanceTo(Vector2 point) => Geometry.DistanceToSegment(point, From, To);
     }
 
     /// <summary>An unbroken floor or ceiling, from left to right.</summary>
