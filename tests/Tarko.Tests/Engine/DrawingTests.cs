@@ -34,6 +34,16 @@ public class DrawingTests
     }
 
     [Fact]
+    public void Colour_channels_are_clamped_before_they_reach_the_window()
+    {
+        using var game = TestGame.WithScene();
+        using var list = new DrawList();
+        Square(new Color(255, -1, 0.5f, 255));
+        list.Build();
+        Assert.Equal(new Color(1, 0, 0.5f), list.Quads[0].Tint);
+    }
+
+    [Fact]
     public void Clip_areas_and_opacity_reach_all_the_way_down_and_no_further()
     {
         using var game = TestGame.WithScene("""

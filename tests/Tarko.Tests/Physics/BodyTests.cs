@@ -148,6 +148,14 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_never_falls_asleep_however_slowly_it_creeps()
+    {
+        using var game = TestGame.WithScene("objects: [{ name: ball, Body: { gravityScale: 0, velocity: [0.005, 0] }, CircleCollider: }]");
+        game.Wait(10);
+        Assert.Equal(0.05, App.Scenes.Get("ball").Position.X, 0.001);
+    }
+
+    [Fact]
     public void A_fast_ball_does_not_pass_through_the_ground_and_a_chamfered_crate_slides_over_a_seam()
     {
         using var game = OnGround(more: """

@@ -33,13 +33,6 @@ public sealed class Snapshot
         return Paint(list, (int)size.X, (int)size.Y, background);
     }
 
-    public static Snapshot Load(string path)
-    {
-        using var decoded = SKBitmap.Decode(File.ReadAllBytes(path)) ?? throw new IOException($"{path} is not a picture.");
-        using var bitmap = decoded.Copy(SKColorType.Rgba8888);
-        return new Snapshot(bitmap);
-    }
-
     /// <summary>The pixel that shows a point of the world, by the current camera.</summary>
     public Color At(Vector2 world)
     {
