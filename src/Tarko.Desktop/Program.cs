@@ -15,6 +15,7 @@ internal static class Program
         if (scene is null)
             return Fail("Usage: Tarko.Desktop [--scene NAME]");
 
+        Allocator.KeepLean();
         var dataFolder = FindDataFolder();
         var log = new LogFile(dataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>

@@ -24,7 +24,7 @@ internal sealed class Session : IDisposable
 
     public App App { get; }
 
-    public DrawList Frame { get; } = new();
+    public DrawList Frame { get; } = new() { PaintsAhead = true };
 
     /// <summary>While the window is minimised the game neither runs nor sounds.</summary>
     public bool IsPaused

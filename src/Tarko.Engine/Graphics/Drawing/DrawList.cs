@@ -9,6 +9,8 @@ public sealed class DrawList : IDisposable
     private readonly RasterCache rasters = new();
     private readonly List<Quad> added = [];
     private readonly List<Quad> quads = [];
+    private readonly Occlusion occlusion = new();
+    private string? lastScene;
     private Matrix3x2 worldToWindow;
     private Rect clip;
     private float opacity;
@@ -16,6 +18,12 @@ public sealed class DrawList : IDisposable
 
     /// <summary>What the window is cleared to. It stays in sight as bars where the window outgrows the backdrops.</summary>
     public static Color Background { get; } = Color.FromBytes(0x1c, 0x12, 0x1a);
+
+    /// <summary>
+    /// For a window, where a late frame is worse than a soft one: pictures are got ready on other threads, and a large one
+    /// is shown at another size for the few frames that its raster takes.
+    /// </summary>
+    public bool PaintsAhead { get; init; }
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
@@ -31,6 +39,10 @@ public sealed class DrawList : IDisposable
             quads.Clear();
             return;
         }
+
+        // A scene that follows another begins behind the curtain, where waiting for its pictures is not seen.
+        rasters.MayPaintLater = PaintsAhead && (lastScene is null || lastScene == App.Scenes.Name);
+        lastScene = App.Scenes.Name;
         Begin(camera.View, camera.PixelsPerUnit, keepResolution);
         foreach (var entry in queue.Collect(camera.Stage))
         {
@@ -38,6 +50,9 @@ public sealed class DrawList : IDisposable
             entry.Renderer.Guard(static (renderer, list) => ((Renderer)renderer).Draw(list), this);
         }
         End();
+        occlusion.Trim(quads, camera.View.Size * camera.PixelsPerUnit);
+        if (PaintsAhead)
+            SvgBacklog.Of(App.Content).WorkOff();
     }
 
     /// <summary>Draws the picture with its pivot at the origin of <paramref name="toWorld"/>.</summary>
@@ -105,9 +120,9 @@ public sealed class DrawList : IDisposable
             : point;
     }
 
-    private static bool HasArea(Rect rect) => rect is { Width: > 0, Height: > 0 };
+    internal static bool IsUpright(in Matrix3x2 matrix) => MathF.Abs(matrix.M12) + MathF.Abs(matrix.M21) < 1e-4f;
 
-    private static bool IsUpright(in Matrix3x2 matrix) => MathF.Abs(matrix.M12) + MathF.Abs(matrix.M21) < 1e-4f;
+    private static bool HasArea(Rect rect) => rect is { Width: > 0, Height: > 0 };
 
     private static bool IsUnscaled(in Matrix3x2 matrix) =>
         IsUpright(matrix) && MathF.Abs(MathF.Abs(matrix.M11) - 1) + MathF.Abs(MathF.Abs(matrix.M22) - 1) < 1e-4f;

@@ -70,6 +70,9 @@ public sealed class Raster
 
     internal long LastUsed { get; set; }
 
+    /// <summary>Set while another thread has it, during which it may be neither drawn nor released.</summary>
+    internal Task? Painting { get; set; }
+
     /// <summary>What went wrong while painting, for the game's own thread to report.</summary>
     internal Exception? Fault { get; private set; }
 

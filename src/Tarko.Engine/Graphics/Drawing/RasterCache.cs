@@ -19,13 +19,22 @@ internal sealed class RasterCache
     /// <summary>How long the raster of a picture made by code, such as a line of text, outlives its last use.</summary>
     private const int FramesToKeepUnnamed = 3 * GameTime.FramesPerSecond;
 
+    /// <summary>A raster below this size is painted in a millisecond or so, and is not worth a stand-in.</summary>
+    private const int LeastBytesToPaintLater = 160 * 160 * sizeof(uint);
+
+    private const float StandInScale = 1 / 4f;
+
     private readonly Dictionary<(Picture Picture, Vector2 Scale, bool Repeats), Raster> rasters = [];
     private readonly List<Raster> unpainted = [];
+    private readonly List<Raster> paintedLater = [];
     private float resolution;
     private float windowPixels;
     private long frame;
 
     public long Bytes { get; private set; }
+
+    /// <summary>Whether a large raster may be painted on another thread while a stand-in is shown.</summary>
+    public bool MayPaintLater { get; set; }
 
     public void BeginFrame(Vector2 windowSize, float pixelsPerUnit, bool keepResolution)
     {
@@ -41,35 +50,38 @@ internal sealed class RasterCache
     /// <summary>The raster for a picture drawn at this size. A new one is blank until <see cref="EndFrame"/>.</summary>
     public Raster For(Picture picture, in Matrix3x2 toWorld, bool repeats)
     {
-        var key = (picture, Scale: ScaleFor(picture, toWorld), repeats);
-        if (!rasters.TryGetValue(key, out var raster))
-        {
-            rasters[key] = raster = new Raster(picture, key.Scale, repeats);
-            unpainted.Add(raster);
-            Bytes += raster.Bytes;
-        }
-        raster.LastUsed = frame;
-        return raster;
+        var raster = Use(picture, ScaleFor(picture, toWorld), repeats, MayPaintLater);
+        return raster.Painting is null ? raster : StandInFor(raster);
     }
 
     public void EndFrame()
     {
+        for (var i = paintedLater.Count - 1; i >= 0; i--)
+        {
+            if (paintedLater[i].Painting!.IsCompleted)
+                Collect(paintedLater[i]);
+        }
         Evict();
         if (unpainted.Count == 0)
             return;
         Parallel.ForEach(unpainted, static raster => raster.Paint());
-        foreach (var raster in unpainted)
-        {
-            if (raster.Fault is { } fault)
-                App.Log.Error(fault.Message, fault);
-        }
+        unpainted.ForEach(ReportFault);
         unpainted.Clear();
     }
 
     public void Clear()
     {
+        foreach (var raster in paintedLater)
+            raster.Painting!.Wait();
+        paintedLater.Clear();
         foreach (var raster in rasters.Values)
             Remove(raster);
+    }
+
+    private static void ReportFault(Raster raster)
+    {
+        if (raster.Fault is { } fault)
+            App.Log.Error(fault.Message, fault);
     }
 
     /// <summary>Half octaves from 0.5 upward; below that, where shrinking hides the difference, whole ones.</summary>
@@ -95,11 +107,48 @@ internal sealed class RasterCache
         float Thinned(float axis) => Math.Max(LeastZoom, step / float.Exp2(MathF.Floor(MathF.Log2(larger / axis))));
     }
 
+    private Raster Use(Picture picture, Vector2 scale, bool repeats, bool mayPaintLater)
+    {
+        if (!rasters.TryGetValue((picture, scale, repeats), out var raster))
+        {
+            rasters[(picture, scale, repeats)] = raster = new Raster(picture, scale, repeats);
+            Bytes += raster.Bytes;
+            if (mayPaintLater && raster.Bytes >= LeastBytesToPaintLater)
+                raster.Painting = Task.Run(raster.Paint);
+            (raster.Painting is null ? unpainted : paintedLater).Add(raster);
+        }
+        else if (raster.Painting is not null && !mayPaintLater)
+            Collect(raster);
+        raster.LastUsed = frame;
+        return raster;
+    }
+
+    /// <summary>The sharpest raster that there is of the same picture, or else a small one that is quick to paint.</summary>
+    private Raster StandInFor(Raster wanted)
+    {
+        Raster? best = null;
+        foreach (var raster in rasters.Values)
+        {
+            var isAlike = raster.Picture.Equals(wanted.Picture) && raster.Repeats == wanted.Repeats;
+            if (isAlike && raster.Painting is null && raster.Bytes > (best?.Bytes ?? 0))
+                best = raster;
+        }
+        return Use(wanted.Picture, best?.Scale ?? wanted.Scale * StandInScale, wanted.Repeats, mayPaintLater: false);
+    }
+
+    private void Collect(Raster raster)
+    {
+        raster.Painting!.Wait();
+        raster.Painting = null;
+        paintedLater.Remove(raster);
+        ReportFault(raster);
+    }
+
     private void Evict()
     {
         foreach (var raster in rasters.Values)
         {
-            if (frame - raster.LastUsed > FramesToKeepUnnamed && raster.Picture.Name.Length == 0)
+            if (frame - raster.LastUsed > FramesToKeepUnnamed && raster is { Picture.Name: "", Painting: null })
                 Remove(raster);
         }
         while (Bytes > BudgetInWindows * windowPixels * sizeof(uint) && LongestUnused() is { } unused)
@@ -111,7 +160,7 @@ internal sealed class RasterCache
         Raster? oldest = null;
         foreach (var raster in rasters.Values)
         {
-            if (raster.LastUsed < (oldest?.LastUsed ?? frame))
+            if (raster.LastUsed < (oldest?.LastUsed ?? frame) && raster.Painting is null)
                 oldest = raster;
         }
         return oldest;

@@ -45,6 +45,7 @@ internal sealed class SvgPicture : Picture
         };
         compiled = new(Compile);
         bounds = new(() => ToUnits(declaredBox ?? Measure()));
+        sheet.Backlog.Add(this);
     }
 
     public override string Name { get; }
@@ -60,6 +61,14 @@ internal sealed class SvgPicture : Picture
         using var svg = new SKSvg();
         lock (Compiler)
             svg.FromSvg("""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 9 9"><path d="M1 1h7v7z" stroke="#000"/></svg>""");
+    }
+
+    /// <summary>Compiles and measures it. False if that had been done already.</summary>
+    public bool Prepare()
+    {
+        var isNew = !compiled.IsValueCreated;
+        _ = (compiled.Value, bounds.Value);
+        return isNew;
     }
 
     /// <summary>Refuses a picture that cannot be compiled, shows nothing or is all border.</summary>

@@ -23,7 +23,7 @@ internal sealed partial class SvgSheet
 
     private SvgSheet(ContentLibrary library, string path)
     {
-        Path = path;
+        (Path, Backlog) = (path, SvgBacklog.Of(library));
         root = Parse(library.ReadText(path));
         if (path != PalettePath && library.Exists(PalettePath))
             palette = Load(library, PalettePath);
@@ -36,6 +36,8 @@ internal sealed partial class SvgSheet
     }
 
     public string Path { get; }
+
+    public SvgBacklog Backlog { get; }
 
     /// <summary>The source, to read the structure from. It must not be changed.</summary>
     public XElement Root => root;
