@@ -34,31 +34,34 @@ internal static class Program
         }
     }
 
-    // The drawing libraries, the sound device, the first frame and the window each take a while, so all start at once.
+    // The drawing libraries, the sound device, the scene, the game and the window each take a while, so all start at once.
     private static int Play(string scene, string dataFolder, LogFile log)
     {
         Task.Run(Picture.WarmUp);
-        var content = TarkoApp.OpenContent();
-        var icon = Task.Run(() => WindowIcon.Paint(content));
+        var content = Task.Run(TarkoApp.OpenContent);
         NativeLibraries.Register();
+        var language = Sdl.PreferredLanguage() ?? "en";
+        var speaker = Task.Run(Speaker.Open);
+        Task.Run(async () => SceneFile.Named(await content, scene));
+        var icon = Task.Run(async () => WindowIcon.Paint(await content));
+        var session = Task.Run(async () => new Session(OptionsWith(await content), scene, speaker));
+
         if (!Sdl.StartVideo())
             return Fail("Tarko cannot start: there is no display to open a window on.");
-
-        var options = new AppOptions
-        {
-            Content = content,
-            DataFolder = dataFolder,
-            Seed = Random.Shared.Next(),
-            WallClock = TimeProvider.System,
-            SystemLanguage = Sdl.PreferredLanguage() ?? "en",
-            MayReachOutside = true,
-            LogHandler = log.Write,
-        };
-        var speaker = Task.Run(Speaker.Open);
-        var session = Task.Run(() => new Session(options, scene, speaker));
         using var window = new TarkoWindow(session, icon);
         window.Run();
         return 0;
+
+        AppOptions OptionsWith(ContentLibrary library) => new()
+        {
+            Content = library,
+            DataFolder = dataFolder,
+            Seed = Random.Shared.Next(),
+            WallClock = TimeProvider.System,
+            SystemLanguage = language,
+            MayReachOutside = true,
+            LogHandler = log.Write,
+        };
     }
 
     private static string FindDataFolder() =>

@@ -14,12 +14,11 @@ internal sealed class Session : IDisposable
         if (speaker is null)
             App.Log.Warning("There is no sound device; playing without sound.");
         else
-        {
             App.Provide(speaker.Mixer);
-            AudioBank.Of(App.Content).PrepareInBackground();
-        }
         App.Step();
         Frame.Build();
+        if (speaker is not null)
+            AudioBank.Of(App.Content).PrepareInBackground();
     }
 
     public App App { get; }

@@ -11,6 +11,7 @@ public sealed class ContentLibrary
 {
     private readonly SortedDictionary<string, string> files = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(Type, string), Lazy<object>> cache = new();
+    private readonly ConcurrentDictionary<(Type, string), WeakReference> cacheWhileUsed = new();
     private readonly ThreadLocal<HashSet<Lazy<object>>> beingMade = new(() => []);
 
     /// <param name="folders">Where the files are; a later folder's file hides an earlier one's.</param>
@@ -76,6 +77,14 @@ public sealed class ContentLibrary
         {
             beingMade.Value.Remove(entry);
         }
+    }
+
+    /// <summary>As <see cref="Cached"/>, but only for as long as something else holds it: for what each level adds anew.</summary>
+    public T CachedWhileUsed<T>(string key, Func<T> make) where T : class
+    {
+        var entry = cacheWhileUsed.GetOrAdd((typeof(T), key), static _ => new WeakReference(null));
+        lock (entry)
+            return (T)(entry.Target ??= make());
     }
 
     /// <summary>Runs every <see cref="IContentCheck"/>. There must be an <see cref="App"/> on the thread.</summary>

@@ -43,7 +43,7 @@ public sealed class SceneFile
     public static SceneFile Named(ContentLibrary library, string name)
     {
         var path = IndexWith(library, name)?.Find(name) ?? throw new ContentException($"there is no scene '{name}'");
-        return library.Cached(path, () => new SceneFile(library, name, library.ReadYaml(path)));
+        return library.CachedWhileUsed(path, () => new SceneFile(library, name, ContentNode.Parse(library.ReadText(path), path)));
     }
 
     /// <summary>A scene from a text in place of a file.</summary>

@@ -6,6 +6,9 @@ public sealed class SceneManager
     private readonly List<SceneObject> roots = [];
     private SceneLoad? requested;
 
+    // Held so that the library keeps them: a restart leaves a level for one scene and comes straight back.
+    private (SceneFile? Open, SceneFile? Before) recent;
+
     /// <summary>Raised with the new scene's name once its objects are created, before they start.</summary>
     public event Action<string>? Loaded;
 
@@ -79,7 +82,7 @@ public sealed class SceneManager
         // Built first: a scene that cannot be built leaves the old one standing.
         var stage = scene.Build();
         DestroyRoots(static root => !root.OutlivesScene);
-        Name = scene.Name;
+        (Name, recent) = (scene.Name, (scene, recent.Open));
         Camera.Create(scene.CameraPosition);
         SceneObject.EnterScene(stage);
         Loaded?.Invoke(Name);

@@ -191,9 +191,49 @@ public class DrawingTests
             {
                 square.LocalScale = new Vector2(scale, scale * aspect);
                 list.Build();
-                Assert.InRange(list.RasterBytes, 1, 48_000_000);
+                Assert.InRange(list.RasterBytes, 1, 36_000_000);
             }
         }
+    }
+
+    [Fact]
+    public void WhatSolidPicturesHideIsLeftOutAndTheRestStillShows()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - { name: back, z: 2, scale: 6, Sprite: { picture: test_square, color: "#ff0000" } }
+              - { name: hidden, at: [2, 0, 1], Sprite: { picture: test_square, color: "#00ff00" } }
+              - { name: cover, at: [4, 0], scale: 8, Sprite: { picture: test_square, color: "#0000ff" } }
+            """);
+        using var list = new DrawList();
+        list.Build();
+        var hiddenPixel = Camera.Main.ToPixel(new Vector2(2, 0));
+        Assert.Single(list.Quads.ToArray(), quad => quad.Source.Transformed(quad.ToWindow).Contains(hiddenPixel));
+        AssertShows(Red, -0.03f, 0);
+        AssertShows(Blue, 0.03f, 0);
+
+        App.Scenes.Get("cover").Get<Sprite>().Alpha = 0.5f;
+        AssertShows(new Color(0, 0.5f, 0.5f), 2, 0);
+    }
+
+    [Fact]
+    public void AWindowShowsAStandInUntilALargeNewPictureIsPainted()
+    {
+        using var game = TestGame.WithScene();
+        using var list = new DrawList { PaintsAhead = true };
+        list.Build();
+        Square(Red).Owner.LocalScale = new Vector2(4);
+        list.Build();
+        var standIn = list.Quads[0].Raster;
+        Assert.Contains(uint.MaxValue, standIn.Texels.ToArray());
+
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            list.Build();
+            return list.Quads[0].Raster != standIn;
+        }, TimeSpan.FromMinutes(1)));
+        Assert.True(list.Quads[0].Raster.Width > 3 * standIn.Width);
+        Assert.Contains(uint.MaxValue, list.Quads[0].Raster.Texels.ToArray());
     }
 
     private static Sprite Square(Color color) =>

@@ -13,7 +13,7 @@ internal sealed class RasterCache
 
     private const int LongestSide = 4088;
     private const float MostWindowsPerRaster = 4;
-    private const float BudgetInWindows = 12;
+    private const float BudgetInWindows = 9;
     private const float LeastWindowPixels = 1280 * 720;
 
     /// <summary>How long the raster of a picture made by code, such as a line of text, outlives its last use.</summary>

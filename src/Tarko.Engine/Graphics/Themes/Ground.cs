@@ -33,7 +33,7 @@ public sealed class Ground : Renderer
     {
         var look = Look ?? Look.At(Owner);
         Vector2[] outline = [.. Get<OutlineCollider>().Outline.Select(Bled)];
-        return App.Content.Cached($"{look.Name} {string.Join(' ', outline)}", () => new GroundPicture(outline, look.Ground));
+        return App.Content.CachedWhileUsed($"{look.Name} {string.Join(' ', outline)}", () => new GroundPicture(outline, look.Ground));
     }
 
     private Vector2 Bled(Vector2 point)
