@@ -63,6 +63,6 @@ internal sealed class FrameLog
         var bucket = 0;
         for (var counted = 0; counted < share * frames; bucket++)
             counted += buckets[bucket];
-        return Math.Min(longest, (double)bucket / BucketsPerMillisecond);
+        return bucket == buckets.Length ? longest : Math.Min(longest, (double)bucket / BucketsPerMillisecond);
     }
 }

@@ -27,7 +27,7 @@ public sealed class Bench : IDisposable
     private const float SecondsInMenu = 3;
 
     private readonly HeadlessGame game;
-    private readonly DrawList frame = new();
+    private readonly DrawList frame = new() { PaintsAhead = true };
 
     private Bench(ContentLibrary content)
     {
