@@ -33,7 +33,10 @@ public sealed class LevelEventCheck : IContentCheck
         foreach (var table in stage.FindAllInChildren<LevelEventsManager>(includeInactive: true))
         {
             foreach (var name in table.delayNamesList.Except(partners[true]))
-                yield return $"{LineOf(table.Owner, stage)}: '{name}' is delayed, but nothing posts it{Spelling.Hint(name, partners[true])}";
+            {
+                var hint = Spelling.Hint(name, partners[true]);
+                yield return $"{LineOf(table.Owner, stage)}: '{name}' is delayed, but nothing posts it{hint}";
+            }
         }
     }
 

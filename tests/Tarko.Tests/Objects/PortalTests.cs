@@ -117,15 +117,15 @@ public sealed class PortalTests
     [InlineData(1, Outcome.Failed)]
     [InlineData(2, Outcome.Won)]
     [InlineData(3, Outcome.Failed)]
-    [InlineData(5, Outcome.Won)]
+    [InlineData(6, Outcome.Won)]
     public void A_lever_moves_the_yellow_exit_round_its_circle(int pulls, Outcome outcome)
     {
         using var game = TestLevel.OnFloor(
             "- { use: trigger, at: [6, 5], size: [4, 0.4], send: [tarko_fall] }",
             "- { use: lever, at: [8, 4], send: [next] }",
             "- { use: yellow_portals, from: [4, 2.65], to: [5.5, 5.5], third: [7, 5.5], own: [next],"
-            + " children: [{ use: yellow_portal, name: fourth, at: [6.2, 2.65] }] }");
-        Assert.Equal(outcome, game.Play(string.Concat(Enumerable.Repeat("tap lever\nwait 0.5\n", pulls))));
+            + " children: [{ use: yellow_portal, name: fourth, at: [6.2, 2.65] }, { use: yellow_portal, name: fiths, at: [6, 5.5] }] }");
+        Assert.Equal(outcome, game.Play(string.Concat(Enumerable.Repeat("tap lever\nwait 0.3\n", pulls))));
     }
 
     [Theory]

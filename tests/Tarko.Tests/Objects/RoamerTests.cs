@@ -171,6 +171,17 @@ public class RoamerTests
         Assert.InRange(Vector3.Distance(place, frog.Owner.Position), 0, 0.01f);
     }
 
+    [Theory]
+    [InlineData("false", "falls")]
+    [InlineData("true", "falls2_instead_portal")]
+    public void A_frog_over_a_hole_drops_or_whirls_away(string whirls, string animation)
+    {
+        using var game = Unvisited($"- {{ use: frog, at: [6, 4], fallInPortal: {whirls} }}", "- { use: trigger_fall, at: [6, 3] }");
+        var frog = App.Scenes.Find<LevelFrog>()!;
+        game.WaitUntil(() => frog.isFall, 2);
+        Assert.Equal(animation, frog.graphix.Animation);
+    }
+
     [Fact]
     public void A_frog_shakes_off_its_snow_as_it_reaches_for_him()
     {
@@ -226,6 +237,7 @@ public class RoamerTests
         else
             Post("squash");
         Assert.Equal(Outcome.Won, game.Play());
+        Assert.Equal(fate == "football", game.Log.Any(entry => entry.Message.Contains("frogs_also_love_to_play_football")));
     }
 
     [Fact]

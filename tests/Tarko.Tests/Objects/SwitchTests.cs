@@ -120,6 +120,20 @@ public class SwitchTests
     }
 
     [Fact]
+    public void A_picture_button_shows_its_down_face_only_while_it_is_held()
+    {
+        using var game = Open("""
+            { name: key, at: [5, 3], BaseUIItem: { isReturnButton: true, onDownSpriteName: crate }, TouchBox: , TouchItem: ,
+              UI_TouchClickZone: , children: [{ name: graphics, Sprite: { picture: post } }] }
+            """);
+        var face = App.Scenes.Get("key").Get<Sprite>("graphics");
+        game.Press("key");
+        Assert.Equal("crate", face.PictureName);
+        game.Release();
+        Assert.Equal("post", face.PictureName);
+    }
+
+    [Fact]
     public void A_gate_that_locks_on_opening_never_shuts_again()
     {
         using var game = Open("{ use: gate_switch, at: [3, 0], toLockOnOpen: true, own: [go] }");

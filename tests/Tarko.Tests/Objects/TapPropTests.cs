@@ -29,6 +29,18 @@ public class TapPropTests
     }
 
     [Fact]
+    public void An_empty_skin_picks_its_own_animations_and_a_prop_that_takes_its_star_back_can_be_tapped_again()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: animated_prop, at: [5, 4], rig: test_shy_prop, send: [shown, hidden], with: { graphics: { skin: empty_oak } } }");
+        var events = RecordEvents();
+        Assert.Equal("oak_static_1", Prop.graphix.Animation);
+
+        game.Run("tap animated_prop\nwait 0.3\ntap animated_prop\nwait 1\ntap animated_prop\nwait 0.3");
+        Assert.Equal(["shown", "hidden", "shown"], events.Where(name => name is "shown" or "hidden"));
+    }
+
+    [Fact]
     public void A_frozen_prop_plays_once_tapped_and_sounds_once()
     {
         using var game = TestLevel.OnFloor("""
