@@ -84,6 +84,7 @@ public class CatcherTests
     [InlineData("crab", 0)]
     [InlineData("lizards", 0)]
     [InlineData("spider", 0)]
+    [InlineData("trap", 0)]
     [InlineData("worm", 0)]
     [InlineData("fish", -0.3f)]
     public void A_catch_is_mirrored_for_a_hero_who_comes_from_the_right(string prefab, float y)
