@@ -33,6 +33,15 @@ public class HeroMovementTests
     }
 
     [Fact]
+    public void However_hard_he_is_squeezed_out_he_is_soon_back_on_the_ground()
+    {
+        using var game = Walking();
+        Hero.physicsStatesContainer[PhysicsStates.Main].Velocity = new Vector2(0, 55);
+        game.Wait(3);
+        Assert.Equal(Radius, HeroPlace.Y, 0.05);
+    }
+
+    [Fact]
     public void His_sensor_clears_the_ground_and_a_kick_lifts_him_two_units()
     {
         using var game = Walking();

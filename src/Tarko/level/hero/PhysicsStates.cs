@@ -13,6 +13,9 @@ public sealed class PhysicsStates : Component
 
     public const string Fly = "fly";
 
+    /// <summary>In units a second: what the strongest spring gives him.</summary>
+    private const float FastestRise = 12;
+
     public Body this[string name] => Get<Body>(name);
 
     /// <summary>The new body takes over the motion, so that he neither stalls in mid-air nor is left behind by a lift.</summary>
@@ -44,5 +47,19 @@ public sealed class PhysicsStates : Component
             if (state.IsActive)
                 body.IsKinematic = false;
         }
+    }
+
+    // Squeezed between two platforms he pops out like a pip, and would otherwise be gone from the screen for many seconds.
+    protected override void OnPhysicsStep()
+    {
+        for (var i = 0; i < Owner.Children.Count; i++)
+            LimitRise(Owner.Children[i].Find<Body>());
+        LimitRise(Owner.Parent?.Find<Body>());
+    }
+
+    private static void LimitRise(Body? body)
+    {
+        if (body is { IsLive: true, Velocity.Y: > FastestRise })
+            body.Velocity = body.Velocity with { Y = FastestRise };
     }
 }
