@@ -41,13 +41,16 @@ internal static class Program
         var content = Task.Run(TarkoApp.OpenContent);
         NativeLibraries.Register();
         var language = Sdl.PreferredLanguage() ?? "en";
-        var speaker = Task.Run(Speaker.Open);
+        var speaker = new Task<Speaker?>(Speaker.Open);
         Task.Run(async () => SceneFile.Named(await content, scene));
         var icon = Task.Run(async () => WindowIcon.Paint(await content));
         var session = Task.Run(async () => new Session(OptionsWith(await content), scene, speaker));
 
         if (!Sdl.StartVideo())
             return Fail("Tarko cannot start: there is no display to open a window on.");
+
+        // Not sooner, or the sound system's complaints would bury that line.
+        speaker.Start(TaskScheduler.Default);
         using var window = new TarkoWindow(session, icon);
         window.Run();
         return 0;
