@@ -177,6 +177,7 @@ public class SwitchTests
             game.Wait(0.1f);
             Assert.False(elbow.isRotating);
             Assert.Equal(angle, elbow.Owner.Rotation);
+            Assert.Equal(angle, App.Scenes.Get("elbow/way").Rotation, 0.01f);   // the arrow on its mouths turns with it
         }
     }
 }
