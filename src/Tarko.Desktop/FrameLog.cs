@@ -72,7 +72,7 @@ internal sealed class FrameLog
         App.Log.Info($"Peak memory {process.PeakWorkingSet64 / Megabyte} MB.");
         App.Log.Info($"At the close {process.WorkingSet64 / Megabyte} MB, of which the managed heap "
             + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte} MB, the rasters {rasterBytes / Megabyte} MB "
-            + $"and the drawing library's caches {Picture.CachedBytes / Megabyte} MB.");
+            + $"and the drawing library's caches {Picture.CachedBytes / Megabyte} MB, after {GC.CollectionCount(0)} collections.");
     }
 
     private static void NoteLaunch(DateTime shownAt)
