@@ -13,11 +13,12 @@ internal sealed class RasterCache
 
     private const int LongestSide = 4088;
     private const float MostWindowsPerRaster = 4;
+
     /// <summary>
-    /// What the rasters that are not in use may make up, with those that are. A scene seldom shows more than three windows'
-    /// worth, and the graphics device holds each, so a larger budget only keeps scenes that have been left.
+    /// What the rasters that are not in use may make up, with those that are. Less, and a restart of the busiest levels
+    /// would paint again what it had just left, and some would paint figures again as they move.
     /// </summary>
-    private const float BudgetInWindows = 6;
+    private const float BudgetInWindows = 9;
     private const float LeastWindowPixels = 1280 * 720;
 
     /// <summary>How long the raster of a picture made by code, such as a line of text, outlives its last use.</summary>
