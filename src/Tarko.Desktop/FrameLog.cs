@@ -7,7 +7,13 @@ namespace Tarko.Desktop;
 internal sealed class FrameLog
 {
     private const int BucketsPerMillisecond = 10;
+    private const int Megabyte = 1024 * 1024;
     private const int MostMilliseconds = 250;
+
+    /// <summary>A frame longer than this is logged on its own, with what took the time.</summary>
+    private const double SlowMilliseconds = 50;
+
+    private const int MostSlowFramesPerScene = 5;
 
     private readonly int[] buckets = new int[MostMilliseconds * BucketsPerMillisecond + 1];
     private string? scene;
@@ -15,12 +21,36 @@ internal sealed class FrameLog
     private double opening;
     private double longest;
     private int frames;
+    private int slowFrames;
+    private long playedAt;
+    private long builtAt;
+    private long paintedAt;
+    private int collections;
+    private (int Textures, long Bytes) sent;
 
-    public void BeginFrame() => begunAt = Stopwatch.GetTimestamp();
+    public void BeginFrame()
+    {
+        begunAt = Stopwatch.GetTimestamp();
+        (collections, sent) = (GC.CollectionCount(0), default);
+    }
+
+    public void Played() => playedAt = Stopwatch.GetTimestamp();
+
+    public void Built() => builtAt = Stopwatch.GetTimestamp();
+
+    public void Painted((int Textures, long Bytes) sent) => (paintedAt, this.sent) = (Stopwatch.GetTimestamp(), sent);
 
     public void EndFrame()
     {
-        var milliseconds = Stopwatch.GetElapsedTime(begunAt).TotalMilliseconds;
+        var endedAt = Stopwatch.GetTimestamp();
+        var milliseconds = Stopwatch.GetElapsedTime(begunAt, endedAt).TotalMilliseconds;
+        if (scene == App.Scenes.Name && milliseconds > SlowMilliseconds && slowFrames++ < MostSlowFramesPerScene)
+        {
+            App.Log.Info(Invariant($"A frame of {scene} took {milliseconds:0.0} ms: {Between(begunAt, playedAt)} to play, ")
+                + Invariant($"{Between(playedAt, builtAt)} to list, {Between(builtAt, paintedAt)} to paint ")
+                + Invariant($"with {sent.Textures} new textures of {sent.Bytes / 1e6:0.0} MB, ")
+                + Invariant($"{Between(paintedAt, endedAt)} to show, with {GC.CollectionCount(0) - collections} collections."));
+        }
         if (scene != App.Scenes.Name)
         {
             if (scene is null)
@@ -34,11 +64,15 @@ internal sealed class FrameLog
         (frames, longest) = (frames + 1, Math.Max(longest, milliseconds));
     }
 
-    public void Finish()
+    /// <param name="rasterBytes">What the rasters of the draw list take at the close.</param>
+    public void Finish(long rasterBytes)
     {
         EndScene();
         using var process = Process.GetCurrentProcess();
-        App.Log.Info($"Peak memory {process.PeakWorkingSet64 / (1024 * 1024)} MB.");
+        App.Log.Info($"Peak memory {process.PeakWorkingSet64 / Megabyte} MB.");
+        App.Log.Info($"At the close {process.WorkingSet64 / Megabyte} MB, of which the managed heap "
+            + $"{GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte} MB, the rasters {rasterBytes / Megabyte} MB "
+            + $"and the drawing library's caches {Picture.CachedBytes / Megabyte} MB, after {GC.CollectionCount(0)} collections.");
     }
 
     private static void NoteLaunch(DateTime shownAt)
@@ -55,8 +89,10 @@ internal sealed class FrameLog
                 + Invariant($"half within {Percentile(0.5):0.0}, 99% within {Percentile(0.99):0.0}, all within {longest:0.0}."));
         }
         Array.Clear(buckets);
-        (frames, longest) = (0, 0);
+        (frames, longest, slowFrames) = (0, 0, 0);
     }
+
+    private static string Between(long start, long end) => Invariant($"{Stopwatch.GetElapsedTime(start, end).TotalMilliseconds:0.0}");
 
     private double Percentile(double share)
     {

@@ -6,14 +6,15 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var scene = args switch
+        var (scene, tour) = args switch
         {
-            [] => TarkoApp.FirstScene,
-            ["--scene", var name] => name,
-            _ => null,
+            [] => (TarkoApp.FirstScene, null),
+            ["--scene", var name] => (name, null),
+            ["--tour", var file] when File.Exists(file) => (TarkoApp.FirstScene, new Tour(file)),
+            _ => ((string?)null, (Tour?)null),
         };
         if (scene is null)
-            return Fail("Usage: Tarko.Desktop [--scene NAME]");
+            return Fail("Usage: Tarko.Desktop [--scene NAME | --tour FILE]");
 
         Allocator.KeepLean();
         var dataFolder = FindDataFolder();
@@ -22,7 +23,7 @@ internal static class Program
             log.Write(new LogEntry(LogLevel.Error, "The game has crashed.", crash.ExceptionObject as Exception));
         try
         {
-            return Play(scene, dataFolder, log);
+            return Play(scene, tour, dataFolder, log);
         }
         catch (NoSuitableGraphicsDeviceException)
         {
@@ -35,7 +36,7 @@ internal static class Program
     }
 
     // The drawing libraries, the sound device, the scene, the game and the window each take a while, so all start at once.
-    private static int Play(string scene, string dataFolder, LogFile log)
+    private static int Play(string scene, Tour? tour, string dataFolder, LogFile log)
     {
         Task.Run(Picture.WarmUp);
         var content = Task.Run(TarkoApp.OpenContent);
@@ -51,7 +52,7 @@ internal static class Program
 
         // Not sooner, or the sound system's complaints would bury that line.
         speaker.Start(TaskScheduler.Default);
-        using var window = new TarkoWindow(session, icon);
+        using var window = new TarkoWindow(session, icon, tour);
         window.Run();
         return 0;
 

@@ -23,6 +23,9 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuadsPerCall * Corners];
     private readonly uint[] strip = new uint[TexelsPerStrip];
 
+    /// <summary>How many textures the last frame sent up, and their bytes.</summary>
+    public (int Textures, long Bytes) Sent { get; private set; }
+
     /// <summary>A driver compiles its shaders at the first draw of each kind. This has it do so while the game is still loading.</summary>
     public void WarmUp()
     {
@@ -34,6 +37,13 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
 
     public void Paint(DrawList list)
     {
+        // Sent before anything is drawn: a software driver may have to finish what it was given so far before each one.
+        Sent = default;
+        foreach (ref readonly var quad in list.Quads)
+        {
+            if (quad.Raster.Texture is null)
+                quad.Raster.MoveTo(Upload(quad.Raster));
+        }
         BeginFrame();
         for (var quads = list.Quads; !quads.IsEmpty;)
         {
@@ -78,8 +88,6 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
         for (var i = 0; i < batch.Length * Corners; i++)
             vertices[i] = Corner(batch[i / Corners], i % Corners);
         var (raster, clip) = (batch[0].Raster, batch[0].Clip);
-        if (raster.Texture is null)
-            raster.MoveTo(Upload(raster));
         device.ScissorRectangle = new Xna.Rectangle((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
         DrawVertices(batch.Length, (Texture2D)raster.Texture!, batch[0].IsOpaque);
     }
@@ -94,6 +102,7 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     private Texture2D Upload(Raster raster)
     {
         var texture = new Texture2D(device, raster.Width, raster.Height);
+        Sent = (Sent.Textures + 1, Sent.Bytes + raster.Texels.Length * sizeof(uint));
         var rowsPerStrip = TexelsPerStrip / raster.Width;
         for (var top = 0; top < raster.Height; top += rowsPerStrip)
         {

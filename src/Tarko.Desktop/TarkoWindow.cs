@@ -14,6 +14,7 @@ internal sealed class TarkoWindow : Xna.Game
     private readonly Xna.GraphicsDeviceManager graphics;
     private readonly Task<Session> startingSession;
     private readonly Task<WindowIcon> icon;
+    private readonly Tour? tour;
     private readonly WindowEvents events = new();
     private readonly FramePacer pacer = new();
     private readonly FrameLog frameLog = new();
@@ -21,10 +22,11 @@ internal sealed class TarkoWindow : Xna.Game
     private QuadPainter? painter;
     private long settledAtFrame;
 
-    public TarkoWindow(Task<Session> startingSession, Task<WindowIcon> icon)
+    public TarkoWindow(Task<Session> startingSession, Task<WindowIcon> icon, Tour? tour)
     {
         this.startingSession = startingSession;
         this.icon = icon;
+        this.tour = tour;
         var screen = new Screen();
         graphics = new Xna.GraphicsDeviceManager(this)
         {
@@ -62,7 +64,11 @@ internal sealed class TarkoWindow : Xna.Game
             SuppressDraw();
         frameLog.BeginFrame();
         for (; frames > 0 && !session.App.QuitRequested; frames--)
+        {
+            tour?.BeforeFrame();
             session.App.Step();
+        }
+        frameLog.Played();
         if (session.App.QuitRequested)
             Exit();
         ObeyScreenFlags();
@@ -71,7 +77,9 @@ internal sealed class TarkoWindow : Xna.Game
     protected override void Draw(Xna.GameTime gameTime)
     {
         session!.Frame.Build(keepResolution: App.Time.Frame < settledAtFrame);
+        frameLog.Built();
         painter!.Paint(session.Frame);
+        frameLog.Painted(painter.Sent);
     }
 
     protected override void EndDraw()
@@ -80,7 +88,7 @@ internal sealed class TarkoWindow : Xna.Game
         frameLog.EndFrame();
     }
 
-    protected override void EndRun() => frameLog.Finish();
+    protected override void EndRun() => frameLog.Finish(session?.Frame.RasterBytes ?? 0);
 
     protected override void Dispose(bool disposing)
     {

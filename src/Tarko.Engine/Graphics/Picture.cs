@@ -32,6 +32,9 @@ public abstract class Picture : IContentValue<Picture>
     /// <summary>Loads the drawing libraries, which the first picture would otherwise wait a fifth of a second for.</summary>
     public static void WarmUp() => SvgPicture.LoadLibraries();
 
+    /// <summary>What the drawing library keeps in its own caches, in bytes: fonts' glyphs, blurs and the like.</summary>
+    public static long CachedBytes => SKGraphics.GetResourceCacheTotalBytesUsed() + SKGraphics.GetFontCacheUsed();
+
     /// <summary>Paints in art pixels with y down and the pivot at the origin.</summary>
     internal abstract void Paint(SKCanvas canvas);
 }

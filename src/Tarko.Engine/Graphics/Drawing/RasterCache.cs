@@ -13,6 +13,11 @@ internal sealed class RasterCache
 
     private const int LongestSide = 4088;
     private const float MostWindowsPerRaster = 4;
+
+    /// <summary>
+    /// What the rasters that are not in use may make up, with those that are. Less, and a restart of the busiest levels
+    /// would paint again what it had just left, and some would paint figures again as they move.
+    /// </summary>
     private const float BudgetInWindows = 9;
     private const float LeastWindowPixels = 1280 * 720;
 
