@@ -8,7 +8,7 @@ namespace Tarko.Engine;
 /// </summary>
 public sealed class OutlineCollider : Collider
 {
-    public required IReadOnlyList<Vector2> Outline { get; set { field = value; Reshape(); } }
+    public required IReadOnlyList<Vector2> Outline { get; set { field = value; corners = null; Reshape(); } }
 
     protected internal override void OnLoaded()
     {
@@ -16,6 +16,25 @@ public sealed class OutlineCollider : Collider
             throw new ContentException("an outline has at least 3 points", nameof(Outline));
         CheckBorder([.. Outline], nameof(Outline));
     }
+
+    /// <summary>Whether a point in the world lies inside the outline, and more than so many units from it.</summary>
+    public bool Encloses(Vector2 world, float depth)
+    {
+        var point = Owner.ToLocal(world);
+        var corners = Corners;
+        if (!Geometry.Contains(corners, point))
+            return false;
+        for (int i = 0, last = corners.Length - 1; i < corners.Length; last = i++)
+        {
+            if (Geometry.DistanceToSegment(point, corners[last], corners[i]) <= depth)
+                return false;
+        }
+        return true;
+    }
+
+    private Vector2[]? corners;
+
+    private Vector2[] Corners => corners ??= [.. Outline];
 
     private protected override IEnumerable<Vector2> MakeCorners() => Outline;
 

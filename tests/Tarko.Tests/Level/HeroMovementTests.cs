@@ -42,6 +42,18 @@ public class HeroMovementTests
     }
 
     [Fact]
+    public void Forced_into_the_rock_he_has_fallen_but_walking_over_it_he_has_not()
+    {
+        using var game = Walking(outline: "-9 0, 30 0, 30 -3, -9 -3");
+        game.Wait(2);
+        Assert.False(Hero.isFailed);
+
+        Hero.Owner.MoveTo(new Vector2(HeroPlace.X, -1.5f));
+        game.Wait(1);
+        Assert.Equal((true, "falls"), (Hero.isFailed, Hero.tarko.Animation));
+    }
+
+    [Fact]
     public void His_sensor_clears_the_ground_and_a_kick_lifts_him_two_units()
     {
         using var game = Walking();

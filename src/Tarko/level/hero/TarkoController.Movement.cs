@@ -118,6 +118,7 @@ public sealed partial class TarkoController
             physicsStatesContainer[PhysicsStates.Bubble].Velocity = inBubbleSpeed;
         else
             circle.AngularVelocity = forceScale * (stopModificator * forceMode * DriveDegreesPerSecond);
+        CheckBuried();
     }
 
     private void Hide()
