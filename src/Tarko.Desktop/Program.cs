@@ -45,6 +45,7 @@ internal static class Program
         var speaker = new Task<Speaker?>(Speaker.Open);
         Task.Run(async () => SceneFile.Named(await content, scene));
         var icon = Task.Run(async () => WindowIcon.Paint(await content));
+        Task.Run(async () => Font.WarmUp(await content));
         var session = Task.Run(async () => new Session(OptionsWith(await content), scene, speaker));
 
         if (!Sdl.StartVideo())

@@ -23,8 +23,7 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuadsPerCall * Corners];
     private readonly uint[] strip = new uint[TexelsPerStrip];
 
-    /// <summary>How many textures the last frame sent up, and their bytes.</summary>
-    public (int Textures, long Bytes) Sent { get; private set; }
+    private (int Textures, long Bytes) sent;
 
     /// <summary>A driver compiles its shaders at the first draw of each kind. This has it do so while the game is still loading.</summary>
     public void WarmUp()
@@ -38,7 +37,6 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     public void Paint(DrawList list)
     {
         // Sent before anything is drawn: a software driver may have to finish what it was given so far before each one.
-        Sent = default;
         foreach (ref readonly var quad in list.Quads)
         {
             if (quad.Raster.Texture is null)
@@ -53,6 +51,28 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
             Paint(quads[..count]);
             quads = quads[count..];
         }
+    }
+
+    /// <summary>How many textures have been sent up since the last call, and their bytes.</summary>
+    public (int Textures, long Bytes) TakeSent()
+    {
+        var taken = sent;
+        sent = default;
+        return taken;
+    }
+
+    public Texture2D Upload(Raster raster)
+    {
+        var texture = new Texture2D(device, raster.Width, raster.Height);
+        sent = (sent.Textures + 1, sent.Bytes + raster.Texels.Length * sizeof(uint));
+        var rowsPerStrip = TexelsPerStrip / raster.Width;
+        for (var top = 0; top < raster.Height; top += rowsPerStrip)
+        {
+            var rows = Math.Min(rowsPerStrip, raster.Height - top);
+            raster.Texels.Slice(top * raster.Width, rows * raster.Width).CopyTo(strip);
+            texture.SetData(0, new Xna.Rectangle(0, top, raster.Width, rows), strip, 0, rows * raster.Width);
+        }
+        return texture;
     }
 
     public void Dispose()
@@ -97,19 +117,5 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
         device.Textures[0] = texture;
         device.BlendState = isOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quads * Corners, Indices, 0, quads * 2);
-    }
-
-    private Texture2D Upload(Raster raster)
-    {
-        var texture = new Texture2D(device, raster.Width, raster.Height);
-        Sent = (Sent.Textures + 1, Sent.Bytes + raster.Texels.Length * sizeof(uint));
-        var rowsPerStrip = TexelsPerStrip / raster.Width;
-        for (var top = 0; top < raster.Height; top += rowsPerStrip)
-        {
-            var rows = Math.Min(rowsPerStrip, raster.Height - top);
-            raster.Texels.Slice(top * raster.Width, rows * raster.Width).CopyTo(strip);
-            texture.SetData(0, new Xna.Rectangle(0, top, raster.Width, rows), strip, 0, rows * raster.Width);
-        }
-        return texture;
     }
 }

@@ -21,6 +21,7 @@ internal sealed class TarkoWindow : Xna.Game
     private Session? session;
     private QuadPainter? painter;
     private long settledAtFrame;
+    private string? drawnScene;
 
     public TarkoWindow(Task<Session> startingSession, Task<WindowIcon> icon, Tour? tour)
     {
@@ -51,6 +52,7 @@ internal sealed class TarkoWindow : Xna.Game
         icon.GetAwaiter().GetResult().ShowOn(Window.Handle);
         session = startingSession.GetAwaiter().GetResult();
         session.App.MakeCurrent();
+        session.Frame.Upload = painter.Upload;
     }
 
     protected override void Update(Xna.GameTime gameTime)
@@ -79,7 +81,14 @@ internal sealed class TarkoWindow : Xna.Game
         session!.Frame.Build(keepResolution: App.Time.Frame < settledAtFrame);
         frameLog.Built();
         painter!.Paint(session.Frame);
-        frameLog.Painted(painter.Sent);
+        frameLog.Painted(painter.TakeSent());
+
+        // The first frame of a scene is drawn behind its curtain, once the last scene's rasters have been let go.
+        if (drawnScene != App.Scenes.Name)
+        {
+            drawnScene = App.Scenes.Name;
+            Allocator.GiveBack();
+        }
     }
 
     protected override void EndDraw()

@@ -23,6 +23,16 @@ internal static partial class Allocator
         mallopt(MostHeaps, 2);
     }
 
+    /// <summary>Hands back to the system the pages that lie wholly in freed blocks, which a new scene leaves many of.</summary>
+    public static void GiveBack()
+    {
+        if (OperatingSystem.IsLinux())
+            malloc_trim(0);
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
 }

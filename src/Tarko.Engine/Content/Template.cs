@@ -5,6 +5,7 @@ public sealed class Template : IContentValue<Template>
 {
     private readonly ContentLibrary library;
     private readonly Blueprint blueprint;
+    private bool isPrepared;
 
     private Template(ContentLibrary library, Blueprint blueprint)
     {
@@ -36,6 +37,16 @@ public sealed class Template : IContentValue<Template>
 
     /// <summary>Makes a copy outside the scene, to be looked at only: nothing on it ever runs.</summary>
     public SceneObject Build() => new ObjectBuilder(library).Build(blueprint);
+
+    /// <summary>
+    /// Names the prefab's pictures without showing them, so that they are compiled between frames and the frame that makes
+    /// the first copy need not wait for them. A copy is made for that and thrown away, once.
+    /// </summary>
+    public void Prepare()
+    {
+        if (!isPrepared)
+            (_, isPrepared) = (Build(), true);
+    }
 
     internal static Template FromFile(ContentLibrary library, string path) =>
         library.Cached(path, () => new Template(library, new BlueprintReader(library).ReadPrefab(path, [], new SourceLine(path, 1))));

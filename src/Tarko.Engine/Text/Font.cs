@@ -35,6 +35,17 @@ public sealed class Font : IContentValue<Font>
 
     public static Font Read(ContentNode node, ContentLibrary library) => Named(library, node.Text);
 
+    /// <summary>
+    /// Opens the default font and paints a word in it, outlined: the first line of text would otherwise wait some 30 ms for
+    /// the font, the shaper and the stroker.
+    /// </summary>
+    public static void WarmUp(ContentLibrary library)
+    {
+        var format = new TextFormat(Default(library), Size: 1, Anchor.MiddleCenter, Align: null, Wrap: 0, Fit: default, LineSpacing: 1);
+        var word = new TextPicture(new TextLayout("Tarko", format), new TextStyle(Color.White, Color.Ink, Shadow: true));
+        using var _ = Pixels.Paint(word, new SKRectI(-32, -32, 32, 32), Vector2.One);
+    }
+
     /// <summary>Whether the character only steers the layout and needs no glyph.</summary>
     internal static bool IsInvisible(Rune character) =>
         Rune.GetUnicodeCategory(character) is UnicodeCategory.Control or UnicodeCategory.Format;

@@ -32,6 +32,9 @@ public sealed class AchievementsScreen : Component
         {
             Localization.Require(id, nameof(Achievements));
             Localization.Require(AchievementRow.DescriptionKey(id), nameof(Achievements));
+
+            // Named now, the medals are compiled before the screen first shows them.
+            _ = Picture.Named(id, App.Content);
         }
     }
 

@@ -197,6 +197,25 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_new_scene_lets_go_of_what_the_last_one_showed_and_a_restart_keeps_it()
+    {
+        const string Yaml = "objects: [{ name: square, Sprite: { picture: test_square } }]";
+        using var game = TestGame.WithScene(Yaml, name: "first");
+        using var list = new DrawList();
+        list.Build();
+        var shown = list.Quads[0].Raster;
+
+        game.OpenText(Yaml, "first");
+        list.Build();
+        Assert.Same(shown, list.Quads[0].Raster);
+
+        game.OpenText("objects: []", "second");
+        list.Build();
+        Assert.True(shown.Texels.IsEmpty);
+        Assert.Equal(0, list.RasterBytes);
+    }
+
+    [Fact]
     public void WhatSolidPicturesHideIsLeftOutAndTheRestStillShows()
     {
         using var game = TestGame.WithScene("""

@@ -27,6 +27,16 @@ public sealed class DrawList : IDisposable
 
     public ReadOnlySpan<Quad> Quads => CollectionsMarshal.AsSpan(quads);
 
+    /// <summary>
+    /// How a window sends a raster's texels to its graphics device, which keeps a copy of its own: the texels are then let go
+    /// of as soon as they have gone up. Called during <see cref="Build"/>, on its thread.
+    /// </summary>
+    public Func<Raster, IDisposable>? Upload
+    {
+        get => rasters.Upload;
+        set => rasters.Upload = value;
+    }
+
     /// <summary>The memory that the rasters take.</summary>
     public long RasterBytes => rasters.Bytes;
 
@@ -41,7 +51,8 @@ public sealed class DrawList : IDisposable
         }
 
         // A scene that follows another begins behind the curtain, where waiting for its pictures is not seen.
-        rasters.MayPaintLater = PaintsAhead && (lastScene is null || lastScene == App.Scenes.Name);
+        rasters.IsSceneNew = lastScene is not null && lastScene != App.Scenes.Name;
+        rasters.MayPaintLater = PaintsAhead && !rasters.IsSceneNew;
         lastScene = App.Scenes.Name;
         Begin(camera.View, camera.PixelsPerUnit, keepResolution);
         foreach (var entry in queue.Collect(camera.Stage))

@@ -29,6 +29,9 @@ internal sealed class RasterCache
 
     private const float StandInScale = 1 / 4f;
 
+    /// <summary>Enough for the threads to share out, and for a frame's new rasters to be held twice only this much.</summary>
+    private const long BatchBytes = 4 << 20;
+
     private readonly Dictionary<(Picture Picture, Vector2 Scale, bool Repeats), Raster> rasters = [];
     private readonly List<Raster> unpainted = [];
     private readonly List<Raster> paintedLater = [];
@@ -40,6 +43,18 @@ internal sealed class RasterCache
 
     /// <summary>Whether a large raster may be painted on another thread while a stand-in is shown.</summary>
     public bool MayPaintLater { get; set; }
+
+    /// <summary>
+    /// Whether this frame is the first of a scene other than the last one. What the last one showed and this one does not
+    /// is then let go at once: another scene seldom comes back to it soon, and a restart, which does, keeps its scene.
+    /// </summary>
+    public bool IsSceneNew { get; set; }
+
+    /// <summary>
+    /// Sends a raster's texels to the graphics device, which keeps a copy of its own. Given, the new rasters of a frame go up
+    /// a batch at a time as they are painted, so that the many of a new scene are not all held twice at once.
+    /// </summary>
+    public Func<Raster, IDisposable>? Upload { get; set; }
 
     public void BeginFrame(Vector2 windowSize, float pixelsPerUnit, bool keepResolution)
     {
@@ -67,10 +82,18 @@ internal sealed class RasterCache
                 Collect(paintedLater[i]);
         }
         Evict();
-        if (unpainted.Count == 0)
-            return;
-        Parallel.ForEach(unpainted, static raster => raster.Paint());
-        unpainted.ForEach(ReportFault);
+        for (var start = 0; start < unpainted.Count;)
+        {
+            var end = EndOfBatch(start);
+            Parallel.For(start, end, i => unpainted[i].Paint());
+            for (var i = start; i < end; i++)
+            {
+                ReportFault(unpainted[i]);
+                if (Upload is { } upload)
+                    unpainted[i].MoveTo(upload(unpainted[i]));
+            }
+            start = end;
+        }
         unpainted.Clear();
     }
 
@@ -87,6 +110,17 @@ internal sealed class RasterCache
     {
         if (raster.Fault is { } fault)
             App.Log.Error(fault.Message, fault);
+    }
+
+    /// <summary>Where a batch of new rasters that starts at <paramref name="start"/> ends: the whole lot if none is sent up.</summary>
+    private int EndOfBatch(int start)
+    {
+        if (Upload is null)
+            return unpainted.Count;
+        var end = start + 1;
+        for (var bytes = unpainted[start].Bytes; end < unpainted.Count && bytes + unpainted[end].Bytes <= BatchBytes; end++)
+            bytes += unpainted[end].Bytes;
+        return end;
     }
 
     /// <summary>Half octaves from 0.5 upward; below that, where shrinking hides the difference, whole ones.</summary>
@@ -153,7 +187,8 @@ internal sealed class RasterCache
     {
         foreach (var raster in rasters.Values)
         {
-            if (frame - raster.LastUsed > FramesToKeepUnnamed && raster is { Picture.Name: "", Painting: null })
+            var isStale = frame - raster.LastUsed > FramesToKeepUnnamed && raster.Picture.Name == "";
+            if ((isStale || (IsSceneNew && raster.LastUsed < frame)) && raster.Painting is null)
                 Remove(raster);
         }
         while (Bytes > BudgetInWindows * windowPixels * sizeof(uint) && LongestUnused() is { } unused)
