@@ -78,17 +78,21 @@ internal sealed class TarkoWindow : Xna.Game
 
     protected override void Draw(Xna.GameTime gameTime)
     {
+        // The first frame of a new scene is drawn behind its curtain, where a pause is not seen. What the last scene left
+        // is cleared away before the new one's rasters are painted, and the memory goes back to the system.
+        var isSceneNew = drawnScene is not null && drawnScene != App.Scenes.Name;
+        drawnScene = App.Scenes.Name;
+        if (isSceneNew)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
         session!.Frame.Build(keepResolution: App.Time.Frame < settledAtFrame);
         frameLog.Built();
         painter!.Paint(session.Frame);
         frameLog.Painted(painter.TakeSent());
-
-        // The first frame of a scene is drawn behind its curtain, once the last scene's rasters have been let go.
-        if (drawnScene != App.Scenes.Name)
-        {
-            drawnScene = App.Scenes.Name;
+        if (isSceneNew)
             Allocator.GiveBack();
-        }
     }
 
     protected override void EndDraw()

@@ -17,6 +17,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>Whether another scene has been asked for, so that the open one is only passing, as a loading screen is.</summary>
+    public bool IsAboutToChange => requested is not null;
+
     public bool Exists(string name) => SceneFile.Exists(App.Content, name);
 
     /// <summary>Replaces the open scene at the start of the next frame. Of several requests the last one holds.</summary>

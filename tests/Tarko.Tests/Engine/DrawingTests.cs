@@ -197,7 +197,7 @@ public class DrawingTests
     }
 
     [Fact]
-    public void A_new_scene_lets_go_of_what_the_last_one_showed_and_a_restart_keeps_it()
+    public void A_new_scene_lets_go_of_what_the_last_one_showed_and_a_restart_keeps_it_even_through_a_loading_screen()
     {
         const string Yaml = "objects: [{ name: square, Sprite: { picture: test_square } }]";
         using var game = TestGame.WithScene(Yaml, name: "first");
@@ -206,6 +206,14 @@ public class DrawingTests
         var shown = list.Quads[0].Raster;
 
         game.OpenText(Yaml, "first");
+        list.Build();
+        Assert.Same(shown, list.Quads[0].Raster);
+
+        // A restart that passes through a loading screen.
+        game.OpenText("objects: []", "loading");
+        App.Scenes.Load(SceneFile.Parse(TestGame.Content, "first", Yaml));
+        list.Build();
+        game.Step();
         list.Build();
         Assert.Same(shown, list.Quads[0].Raster);
 

@@ -11,6 +11,7 @@ public sealed class DrawList : IDisposable
     private readonly List<Quad> quads = [];
     private readonly Occlusion occlusion = new();
     private string? lastScene;
+    private string? lastingScene;
     private Matrix3x2 worldToWindow;
     private Rect clip;
     private float opacity;
@@ -50,10 +51,15 @@ public sealed class DrawList : IDisposable
             return;
         }
 
-        // A scene that follows another begins behind the curtain, where waiting for its pictures is not seen.
-        rasters.IsSceneNew = lastScene is not null && lastScene != App.Scenes.Name;
-        rasters.MayPaintLater = PaintsAhead && !rasters.IsSceneNew;
-        lastScene = App.Scenes.Name;
+        // A scene that follows another begins behind the curtain, where waiting for its pictures is not seen. One that only
+        // passes, such as a loading screen, keeps what it hides, and so does a restart through one.
+        var scenes = App.Scenes;
+        var isSceneNew = lastScene is not null && lastScene != scenes.Name;
+        rasters.MayPaintLater = PaintsAhead && !isSceneNew;
+        rasters.LetsGoOfUnused = isSceneNew && !scenes.IsAboutToChange && scenes.Name != lastingScene;
+        lastScene = scenes.Name;
+        if (!scenes.IsAboutToChange)
+            lastingScene = scenes.Name;
         Begin(camera.View, camera.PixelsPerUnit, keepResolution);
         foreach (var entry in queue.Collect(camera.Stage))
         {

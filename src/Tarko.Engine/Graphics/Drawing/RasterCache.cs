@@ -45,10 +45,10 @@ internal sealed class RasterCache
     public bool MayPaintLater { get; set; }
 
     /// <summary>
-    /// Whether this frame is the first of a scene other than the last one. What the last one showed and this one does not
-    /// is then let go at once: another scene seldom comes back to it soon, and a restart, which does, keeps its scene.
+    /// Whether what this frame does not show is to be let go of at once, as at the first frame of a new scene: another
+    /// scene seldom comes back soon to what the last one showed.
     /// </summary>
-    public bool IsSceneNew { get; set; }
+    public bool LetsGoOfUnused { get; set; }
 
     /// <summary>
     /// Sends a raster's texels to the graphics device, which keeps a copy of its own. Given, the new rasters of a frame go up
@@ -188,7 +188,7 @@ internal sealed class RasterCache
         foreach (var raster in rasters.Values)
         {
             var isStale = frame - raster.LastUsed > FramesToKeepUnnamed && raster.Picture.Name == "";
-            if ((isStale || (IsSceneNew && raster.LastUsed < frame)) && raster.Painting is null)
+            if ((isStale || (LetsGoOfUnused && raster.LastUsed < frame)) && raster.Painting is null)
                 Remove(raster);
         }
         while (Bytes > BudgetInWindows * windowPixels * sizeof(uint) && LongestUnused() is { } unused)
