@@ -22,6 +22,7 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     private readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MostQuadsPerCall * Corners];
     private readonly uint[] strip = new uint[TexelsPerStrip];
+    private readonly TextureReleases releases = new(device);
 
     private (int Textures, long Bytes) sent;
 
@@ -63,6 +64,10 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
 
     public Texture2D Upload(Raster raster)
     {
+        // What was let go of goes first, so that a new scene's rasters take the place of the last one's. A software driver
+        // frees a deleted texture at its next command that draws, such as a clear of the back buffer, which the frame redoes.
+        if (releases.DeleteNow())
+            device.Clear(Premultiplied(DrawList.Background));
         var texture = new Texture2D(device, raster.Width, raster.Height);
         sent = (sent.Textures + 1, sent.Bytes + raster.Texels.Length * sizeof(uint));
         var rowsPerStrip = TexelsPerStrip / raster.Width;

@@ -5,6 +5,7 @@ public static class DesktopPlatform
 {
     public static void Install(AppOptions options)
     {
+        StoredJsonContext.Rehearse();
         var settings = PlatformSettings.Load();
         var web = new HttpWebClient(settings.Web, loopbackOnly: !options.MayReachOutside);
         var device = new DesktopBridge(settings);

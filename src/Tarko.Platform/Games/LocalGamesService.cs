@@ -38,7 +38,7 @@ internal sealed class LocalGamesService : IGamesService
 
     public void ResetAchievements() => profile?.Change(stored => stored.Achievements.Clear());
 
-    private sealed class Profile
+    internal sealed class Profile
     {
         public Dictionary<string, float> Achievements { get; init; } = [];
     }

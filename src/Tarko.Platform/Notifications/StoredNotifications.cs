@@ -31,8 +31,14 @@ internal sealed class StoredNotifications : INotificationService
 
     public void CancelAll() => Store.Change(state => state.Pending.Clear());
 
-    private sealed class State
+    internal sealed class State
     {
+        public static State Sample => new()
+        {
+            Channels = { ["sample"] = new NotificationChannel("sample", "", "", Importance.Default) },
+            Pending = { [1] = new ScheduledNotification("sample", "", "", "", "", DateTime.UnixEpoch) },
+        };
+
         public PermissionStatus Permission { get; set; }
         public Dictionary<string, NotificationChannel> Channels { get; init; } = [];
         public int LastId { get; set; }

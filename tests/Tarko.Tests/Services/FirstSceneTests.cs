@@ -109,6 +109,8 @@ public sealed class FirstSceneTests : IDisposable
         saves.setCurrentLang("uk");
         game.App.SetPaused(true);
         Assert.StartsWith("Я еще не собрал", Assert.Single(service.Pending).Text);
+        var stored = File.ReadAllText(sandbox.PathOf("notifications.json"));
+        Assert.All(["\"permission\": \"Allowed\"", "\"importance\": \"Default\"", "\"text\": \"Я еще не собрал"], part => Assert.Contains(part, stored));
 
         saves.restrict_push = true;
         game.App.SetPaused(false);
