@@ -32,7 +32,7 @@ internal sealed class TextureReleases
         free = type.GetNestedType("ResourceHandle", BindingFlags.NonPublic)?.GetMethod("Free", Private | BindingFlags.Public);
         if (gate is null || queues.Length != 2 || free is null)
         {
-            App.Log.Warning("The graphics framework keeps what it is to delete otherwise than expected; it will delete it itself.");
+            App.Log.Warning("The graphics framework queues what it is to delete otherwise than expected, so it deletes textures late.");
             queues = [];
         }
     }
