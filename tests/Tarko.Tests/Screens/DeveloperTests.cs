@@ -125,7 +125,6 @@ public sealed class DeveloperTests
 
     [Theory]
     [InlineData("dev_wardrobe", "shop_close")]
-    [InlineData("dev_message", "okay_btn")]
     [InlineData("dev_consent", "consent_yes")]
     [InlineData("dev_window", "test_next")]
     public void Escape_closes_what_the_panel_opened_and_does_not_quit(string tool, string opened)
@@ -137,6 +136,16 @@ public sealed class DeveloperTests
         Assert.False(Shows(opened));
         Assert.False(game.App.QuitRequested);
         Assert.False(Saves.restrict_data);
+    }
+
+    [Fact]
+    public void The_message_that_the_panel_opens_does_not_keep_escape_from_quitting()
+    {
+        using var game = AtPanel();
+        game.Choose("dev_message");
+        Assert.True(Shows("okay_btn"));
+        game.Escape();
+        Assert.True(game.App.QuitRequested);
     }
 
     [Fact]

@@ -30,8 +30,6 @@ public sealed class MainMenuTests
 
         game.Choose("settings_btn", "progress_btn", "reset_btn");
         game.GoBack();
-        Assert.Equal((false, true), (Shows("sure"), settings.isProgressMenu));
-        game.GoBack();
         Assert.Equal((false, true), (settings.isProgressMenu, settings.isEnabled));
         game.GoBack();
         Assert.Equal((false, false, false), (settings.isEnabled, Shows("overlay"), game.App.QuitRequested));
@@ -55,14 +53,15 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void The_settings_cannot_be_closed_from_under_a_panel_that_is_sliding_in()
+    public void The_settings_close_even_from_under_a_panel_that_is_sliding_in()
     {
         using var game = new TestGame().Visit(SceneNames.MainMenu);
+        var settings = App.Scenes.Find<UI_Settings>(includeInactive: true)!;
         game.Choose("settings_btn");
         game.Tap("lang_btn");
         game.Choose("settings_close");
-        game.GoBack();
-        game.Choose("settings_close", "play_btn");
+        Assert.False(settings.isEnabled || Shows("overlay"));
+        game.Choose("play_btn");
         game.Reach("home_Level_01");
     }
 

@@ -6,15 +6,6 @@ public sealed class UI_GameProgressMenu : ClosablePanel<UI_GameProgressMenu>
     public required TouchItem backBtn, resetBtn, cloudBtn, yes_btn, no_btn;
     public required SceneObject sureMenu;
 
-    /// <summary>Withdraws the question if it is being asked, and otherwise closes the panel.</summary>
-    public void StepBack()
-    {
-        if (sureMenu.ActiveSelf)
-            onNoPressed();
-        else
-            close();
-    }
-
     protected override void OnStart()
     {
         backBtn.Up += close;

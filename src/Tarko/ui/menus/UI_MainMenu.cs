@@ -20,8 +20,8 @@ public sealed class UI_MainMenu : Component
 
     private static SavesManager Saves => SavesManager.getI;
 
-    private bool IsBackTakenElsewhere =>
-        isShopShow || UI_Shop.IsOpen || UI_LockedMessage.IsOpen || settings.isLangMenu || settings.isProgressMenu;
+    /// <summary>The wardrobe answers Escape itself.</summary>
+    private bool IsShopOpen => isShopShow || UI_Shop.IsOpen;
 
     public void UpdateTarkoSkin() => checkTarkoSkin();
 
@@ -68,12 +68,19 @@ public sealed class UI_MainMenu : Component
     protected override void OnFrame()
     {
         // Behind a curtain the press is an impatient repeat of the one that led here, and no wish to quit.
-        if (!App.Input.BackPressed || RestartLayer.restartingProcess || IsBackTakenElsewhere || !App.Input.TakeBack())
+        if (!App.Input.BackPressed || RestartLayer.restartingProcess)
             return;
+
+        // An open panel of the settings takes the press itself. A message popup does not keep the player from leaving.
         if (settings.isEnabled)
-            hideSettings(settings);
-        else
+        {
+            if (!settings.isLangMenu && !settings.isProgressMenu && App.Input.TakeBack())
+                hideSettings(settings);
+        }
+        else if (!IsShopOpen && App.Input.TakeBack())
+        {
             App.Quit();
+        }
     }
 
     private static void SettleLanguage()

@@ -26,7 +26,7 @@ public sealed class UI_Settings : ClosablePanel<UI_Settings>
 
     protected override void OnStart()
     {
-        closeButton.Up += OnCloseButton;
+        closeButton.Up += close;
         langButton.Up += showLangMenu;
         progressButton.Up += showProgressMenu;
         musicButton.Up += switchMusic;
@@ -44,14 +44,7 @@ public sealed class UI_Settings : ClosablePanel<UI_Settings>
         if (isLangMenu && App.Input.TakeBack())
             langMenu.close();
         else if (isProgressMenu && App.Input.TakeBack())
-            progressMenu.StepBack();
-    }
-
-    // The button is still in reach while the window slides aside, and the panel's way back would bring a closed window with it.
-    private void OnCloseButton()
-    {
-        if (!isLangMenu && !isProgressMenu)
-            close();
+            progressMenu.close();
     }
 
     private void refresh() => langButton.Get<Sprite>("lang_img").Show($"{App.Localization.Current}_smal");
