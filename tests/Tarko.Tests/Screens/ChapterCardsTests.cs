@@ -22,14 +22,33 @@ public sealed class ChapterCardsTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_beside_the_cards_does_not_strand_them_between_two_places()
+    public void A_tap_stops_the_cards_where_they_are_and_the_next_swipe_takes_them_on()
     {
         game.Visit(SceneNames.Rooms);
         Swipe(-0.5f);
         game.Wait(0.1f);
         game.Tap(new Vector2(3, 0));
+        var stopped = App.Scenes.Get("room_1").Position.X;
         game.Wait(1);
-        Assert.Equal(0, App.Scenes.Get("room_1").Position.X, 0.001f);
+        Assert.InRange(stopped, 1, 4);
+        Assert.Equal(stopped, App.Scenes.Get("room_1").Position.X);
+
+        Swipe(-0.5f);
+        game.Wait(1);
+        Assert.Equal(0, App.Scenes.Get("room_2").Position.X, 0.001f);
+    }
+
+    [Fact]
+    public void The_rate_card_asks_the_store_for_a_review_and_its_hero_walks_on()
+    {
+        game.Visit(SceneNames.Rooms);
+        Swipe(1);
+        game.Wait(1);
+        game.Tap("cards");
+        game.Wait(1);
+        Assert.Contains(game.Log, entry => entry.Message == "Try to request in-Review");
+        Assert.Equal("go", App.Scenes.Get("rate/hero/tarko").Get<SkeletonAnimation>().Animation);
+        Assert.Equal(SceneNames.Rooms, App.Scenes.Name);
     }
 
     [Theory]
@@ -62,12 +81,10 @@ public sealed class ChapterCardsTests : IDisposable
         Assert.False(Shows("room_1/unlock"));
     }
 
-    [Theory]
-    [InlineData("wardrobe_btn")]
-    [InlineData("wheel_btn")]
-    public void Escape_closes_a_popup_before_it_leaves(string button)
+    [Fact]
+    public void Escape_closes_the_wardrobe_before_it_leaves()
     {
-        game.Visit(SceneNames.Rooms).Choose(button);
+        game.Visit(SceneNames.Rooms).Choose("wardrobe_btn");
         game.GoBack();
         game.Wait(1);
         Assert.Equal((SceneNames.Rooms, false), (App.Scenes.Name, Shows("overlay")));

@@ -17,6 +17,7 @@ public class WheelTests
 
         Assert.Equal((3, 1), Spin(game));
         Assert.True(Shows("spin_arrow"));
+        Assert.DoesNotContain(Sounds, sound => sound.StartsWith("wheel", StringComparison.Ordinal));
         Spin(game);
         Spin(game);
         Assert.Equal(("02:59", $"{Lives}"), (TextOf("timer_txt"), TextOf("lives")));
@@ -77,18 +78,18 @@ public class WheelTests
     }
 
     [Fact]
-    public void Escape_takes_the_wardrobe_and_the_wheel_off_the_carousel_one_at_a_time()
+    public void On_the_carousel_its_wardrobe_closes_back_to_it_and_escape_leaves_with_it_open()
     {
         using var game = At(SceneNames.Rooms);
         game.Choose("wheel_btn", "wheel_wardrobe", "pirate");
         Assert.Equal("pirate", Game.getI.currentSkin);
         Assert.False(Shows("shop_wheel"));
 
-        game.GoBack();
+        game.Choose("shop_close");
         Assert.Equal((false, true, true), (Shows("shop_close"), Shows("Roulette"), Shows("overlay")));
 
-        game.GoBack();
-        Assert.Equal((false, false, SceneNames.Rooms), (Shows("Roulette"), Shows("overlay"), App.Scenes.Name));
+        game.Escape();
+        game.Reach(SceneNames.MainMenu);
     }
 
     [Fact]

@@ -78,11 +78,10 @@ public sealed partial class UI_ChooseRooms
             StartRoutine(moveRoomsContainer, direction * Overshoot);
             return;
         }
+
+        // A tap that stopped the row on its way leaves it there, until the next swipe takes it on.
         if (Math.Abs(swipeEndX) < CardReach)
             roomClicked();
-
-        // The tap may have stopped the row between two cards.
-        StartRoutine(moveRoomsContainer, 0f);
     }
 
     private Routine moveRoomsContainer(float overshoot)

@@ -42,7 +42,8 @@ public sealed partial class UI_ChooseRooms : EventComponent
 
     protected override void OnFrame()
     {
-        if (App.Input.BackPressed && !isShopShow && !isRouletteShow && !UI_LockedMessage.IsOpen && App.Input.TakeBack())
+        // Escape leaves even with the wheel up; the wardrobe and a message take it themselves.
+        if (App.Input.BackPressed && !isShopShow && !UI_LockedMessage.IsOpen && App.Input.TakeBack())
             toMainMenuButtonClicked();
         FollowFinger();
     }
@@ -61,19 +62,16 @@ public sealed partial class UI_ChooseRooms : EventComponent
         if (card.Name == "banner")
             App.Log.Info("--> roomClicked name == banner");
         else if (card.Name == "rate")
-            Rate(card);
+            Rate();
         else if (card.Find<UI_ChooseRooms_Room>() is { isAvailable: true } room && !restartLayer.IsLeaving)
             Enter(room);
     }
 
-    private static void Rate(SceneObject card)
+    private static void Rate()
     {
         if (GameSettings.GetSettings().sendRateThisGameAnalytics == "onlySelectChapter")
             AnalyticManager.SendEventAnalytics("rateThisGame", new EventData { ["place"] = "SelectChapterScreen" });
         InReviewManager.instance.RequestReview();
-
-        // The store may show nothing, and the tap should still get an answer.
-        card.Get<LevelTarkoInMenu>("hero").pressOnTarko();
     }
 
     private void Enter(UI_ChooseRooms_Room room)
