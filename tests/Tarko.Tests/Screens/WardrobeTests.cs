@@ -101,13 +101,14 @@ public class WardrobeTests
         game.Wait(1);
 
         game.GoBack();
+        game.Choose("shop_close");
         game.App.SetFocus(false);
         game.App.SetFocus(true);
         Drag(game, -1.5f);
         LetGo(game);
         game.Choose("ninja", "shop_next");
         Assert.Equal((6, 0f, 0, 1f), (Cards.Count, Scroll, closes, App.Time.Scale));
-        Assert.False(Shows("shop_wheel"));
+        Assert.Equal((true, false), (Shows("shop_close"), Shows("shop_wheel")));
 
         game.Tap("easy");
         game.Tap("easy");
@@ -145,7 +146,11 @@ public class WardrobeTests
         App.Scenes.Get("level_complete_panel").Child("back/shop_button").SetActive(true);
         game.Wait(0.5f);
 
-        game.Choose("shop_button", "cop", "shop_close");
+        game.Tap("shop_button");
+        Assert.Equal(Camera.Main.Position.XY, App.Scenes.Get("Shop").Position.XY);
+        Assert.Equal(Camera.Main.Position.Z + 70, App.Scenes.Get("Shop").Position.Z, 0.001f);
+        game.Wait(1);
+        game.Choose("cop", "shop_close");
 
         game.Arrive("forest_Level_02");
         Assert.Equal(("cop", true), (Worn, level.IsDestroyed));

@@ -65,6 +65,8 @@ public sealed partial class UI_Shop
 
         var wanted = onSkinName is "" ? Saves.getCurrentSkin() : onSkinName;
         currentSkinPage = Math.Max(0, skins.FindIndex(card => card.Name == wanted)) / CardsPerPage;
+
+        // The last page holds the last card, whatever the size of the outfit document, so that every card can be reached.
         numOfSkinPages = isTutorialMode ? 1 : Math.Max(0, skins.Count - 1) / CardsPerPage;
         resetScrollButtons();
     }

@@ -100,8 +100,10 @@ public sealed partial class UI_Shop : Component
     protected override void OnStart()
     {
         SoundsManager.getI.callAction("allsounds_unpause");
-        closeButton.Up += hide;
-        closeButton.Owner.SetActive(!isTutorialMode);
+
+        // In the lesson the button is there but does nothing: the lesson ends when the player has chosen.
+        if (!isTutorialMode)
+            closeButton.Up += hide;
         rouletteBtn.Up += onRouletteBtnUp;
         rouletteBtn.Owner.SetActive(!isTutorialMode && !isRoulette);
         ListenForPaging();
@@ -134,8 +136,10 @@ public sealed partial class UI_Shop : Component
     {
         var container = new SceneObject("Shop Container") { Position = Camera.Main.Position + DepthFromCamera * Vector3.UnitZ };
         var made = Template.Load("prefabs/UI/Shop").Instantiate(container);
+
+        // The opener's container takes the wardrobe where any popup stands, in front of the camera.
         if (toContainer is not null)
-            made.SetParent(toContainer, keepWorldPlacement: false);
+            made.SetParent(toContainer);
         made.Name = ObjectName;
         var shop = made.Get<UI_Shop>();
         shop.SceneControll();
