@@ -33,6 +33,15 @@ public class PuzzleTests
         Assert.False(Shows("skin_panel"));
     }
 
+    [Fact]
+    public void A_hint_that_the_screen_came_without_is_not_brought_out()
+    {
+        using var game = TestGame.WithScene(
+            "objects: [{ use: UI/Puzzle, name: board, with: { FindPieces_text: { active: false } } }]");
+        game.Wait(1);
+        Assert.False(App.Scenes.Get("board").Child("FindPieces_text").ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

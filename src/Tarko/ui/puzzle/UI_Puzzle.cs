@@ -120,7 +120,10 @@ public sealed class UI_Puzzle : Component
         }
         preview.Show($"puzzle_picture_r{currentChapter}");
         counter.Text = $"{numOfKnown}/{Campaign.PiecesPerRoom}";
-        Owner.FindChild("FindPieces_text")?.SetActive(numOfKnown <= MostPiecesWithHint);
+
+        // The hint is only ever taken away: a screen that came without it does not get it.
+        if (numOfKnown > MostPiecesWithHint)
+            Owner.FindChild("FindPieces_text")?.SetActive(false);
     }
 
     private Routine FadeInNewPieces()
