@@ -17,9 +17,10 @@ public sealed class BehaviourTests
     }
 
     [Fact]
-    public void A_new_fade_replaces_the_running_one_and_a_latched_group_refuses_more()
+    public void A_new_fade_replaces_the_running_one_a_latched_group_refuses_more_and_texts_keep_theirs()
     {
-        using var game = With("SpriteRendererAlphaGroup: { alpha: 1.7 }, children: [{ name: part, Sprite: }]");
+        using var game = With(
+            "SpriteRendererAlphaGroup: { alpha: 1.7 }, children: [{ name: part, Sprite: }, { name: words, Label: }]");
         var (group, part) = (Thing.Get<SpriteRendererAlphaGroup>(), Thing.Get<Sprite>("part"));
         var raised = new List<string>();
         group.onHide.Add(() => raised.Add("hide"));
@@ -33,7 +34,7 @@ public sealed class BehaviourTests
         group.Show(0.1f);
         game.Wait(1);
         Assert.Equal(["show"], raised);
-        Assert.Equal(0, part.Alpha);
+        Assert.Equal((0, 1), (part.Alpha, Thing.Get<Label>("words").Alpha));
     }
 
     [Theory]

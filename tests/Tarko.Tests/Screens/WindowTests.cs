@@ -48,6 +48,31 @@ public sealed class WindowTests
         Assert.Equal(before, Snapshot.Take().At(parchment));
     }
 
+    [Theory]
+    [InlineData(0.05f, 1, "hidden shown")]
+    [InlineData(0.2f, 1.1f, "shown hidden")]
+    public void A_window_closed_while_it_grows_keeps_growing_and_the_tween_that_ends_later_decides(
+        float secondsOpen, float scale, string heard)
+    {
+        using var game = TestGame.WithScene();
+        Open(game, CanvasWins.developPanel);
+        List<string> calls = [];
+        var container = WindowsManager.instance.CreateWindow(WinStorage.GetWindowByName(CanvasWins.LockedPanelTest))
+            .SetOnShowWindow(() => calls.Add("shown"))
+            .SetOnHideWindow(() => calls.Add("hidden"))
+            .Show();
+        var panel = container.GetContent()!;
+        panel.Get<Win_Basic>().destroyAfterClose = false;
+        game.WaitUntil(() => panel.ActiveSelf);
+
+        game.Wait(secondsOpen);
+        container.Close();
+        game.Wait(1);
+
+        Assert.Equal((false, scale), (panel.ActiveSelf, panel.LocalScale.X));
+        Assert.Equal(heard, string.Join(' ', calls));
+    }
+
     [Fact]
     public void Only_a_window_that_asks_for_it_survives_a_change_of_scene()
     {

@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>Fades every sprite on its object and its active children as one.</summary>
+/// <summary>Fades every sprite on its object and its active children as one. Texts and rigs keep their own opacity.</summary>
 public sealed class SpriteRendererAlphaGroup : Component
 {
     public float maxAlpha = 1;
@@ -58,7 +58,7 @@ public sealed class SpriteRendererAlphaGroup : Component
     private void Apply(SceneObject target)
     {
         for (var i = 0; i < target.Components.Count; i++)
-            (target.Components[i] as Renderer)?.Alpha = alpha;
+            (target.Components[i] as Sprite)?.Alpha = alpha;
         for (var i = 0; i < target.Children.Count; i++)
         {
             if (target.Children[i].ActiveSelf)

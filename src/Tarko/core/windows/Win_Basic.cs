@@ -10,8 +10,6 @@ public class Win_Basic : Component, IWindowMotor
     public bool destroyAfterClose;
     public bool dontDestroyOnLoadNewScene;
 
-    private Tween? showing;
-
     public Action? onConfirmButton { get; set; }
 
     public Action? onCloseButton { get; set; }
@@ -33,12 +31,12 @@ public class Win_Basic : Component, IWindowMotor
         onWindowMotorShown?.Invoke();
         Reveal(scaleFactor);
         App.Log.Info($"CanvasGroup:{Owner.Find<Opacity>() is null}");
-        showing = Tween.Scale(Owner, Vector2.One, ShowSeconds).Eased(Ease.OutCubic).InRealTime().Then(() => onComplete?.Invoke());
+        Tween.Scale(Owner, Vector2.One, ShowSeconds).Eased(Ease.OutCubic).InRealTime().Then(() => onComplete?.Invoke());
     }
 
+    // A window closed while it still grows in keeps growing: of the two tweens on its scale, the one that ends later decides.
     public virtual void Hide(Action? onComplete)
     {
-        showing?.Cancel();
         var (place, group) = (Owner.LocalPosition, canvasGroup);
         Tween.Value(Owner, group.Alpha, 0, HideSeconds, alpha => group.Alpha = alpha).InRealTime();
         Tween.Scale(Owner, new Vector2(scaleFactor), HideSeconds).Eased(Ease.InCubic).InRealTime().Then(() =>
