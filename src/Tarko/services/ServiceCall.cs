@@ -1,6 +1,6 @@
 namespace Tarko;
 
-/// <summary>For calls into outside services whose failure must not reach the game.</summary>
+/// <summary>For calls into outside services whose failure must not reach the game: it goes to the error log, by call.</summary>
 internal static class ServiceCall
 {
     public static void Try(string name, Action call)
@@ -11,7 +11,7 @@ internal static class ServiceCall
         }
         catch (Exception exception)
         {
-            App.Log.Warning($"{name} failed: {exception.Message}");
+            App.Log.Error($"{name} failed: {exception.Message}");
         }
     }
 }

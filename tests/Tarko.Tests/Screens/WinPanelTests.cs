@@ -38,6 +38,8 @@ public class WinPanelTests
 
         game.Tap("twitter_button");
 
+        // The staged level has no analytics services, and the link opens all the same.
+        Assert.StartsWith("SendEventAnalytics failed: ", game.TakeError().Message);
         Assert.Equal("https://example.org/tarko", App.Service<IBrowser>().LastOpened);
         Assert.False(Shows("facebook_button"));
     }

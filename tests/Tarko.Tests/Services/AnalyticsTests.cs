@@ -106,12 +106,31 @@ public sealed class AnalyticsTests : IDisposable
         sandbox.Write(PlatformSettings.FileName, """{ "analytics": { "maxFileBytes": 2000 } }""");
         using var game = TestGame.WithScene(setup: new GameSetup { DataFolder = sandbox.Folder });
         Free2PlayManager.instance.ShowRewardedVideoAd("level", _ => Assert.Fail("No video is ready."));
+        Assert.StartsWith("SendEventAnalytics failed: ", game.TakeError().Message);
         for (var i = 0; i < 50; i++)
             AnalyticManager.LevelStart();
         AnalyticManager.LevelFail();
 
         Assert.InRange(new FileInfo(sandbox.PathOf(AnalyticsJournal.FileName)).Length, 800, 2000);
         Assert.StartsWith("engine levelFail", TakeCalls()[^1]);
+    }
+
+    [Fact]
+    public void A_service_that_fails_is_an_error_under_its_call_and_the_others_still_get_the_event()
+    {
+        using var game = Start();
+        App.Scenes.Get("GAv4").SetActive(false);
+        App.Provide<IProgressionAnalytics>(new RefusingProgression());
+
+        AnalyticManager.SendEventAnalytics("rateThisGame", new EventData { ["place"] = "SelectChapterScreen" });
+
+        Assert.StartsWith("SendEventAnalytics failed: ", game.TakeError().Message);
+        Assert.Equal("LogDesignEvent failed: refused", game.TakeError().Message);
+        Assert.Equal(
+        [
+            """engine event rateThisGame {"place":"SelectChapterScreen"}""",
+            """sampled event rateThisGame {"place":"SelectChapterScreen"}""",
+        ], TakeCalls());
     }
 
     private TestGame Start(bool restricted = false, int sample = 1)
@@ -132,4 +151,15 @@ public sealed class AnalyticsTests : IDisposable
 
     private List<string> TakeCalls() => sandbox.TakeAnalytics().ConvertAll(line =>
         string.Join(' ', new object?[] { line["service"], line["call"], line["name"], line["data"]?.ToJsonString() }.OfType<object>()));
+
+    private sealed class RefusingProgression : IProgressionAnalytics
+    {
+        public bool SubmitsEvents { get; set; } = true;
+
+        public void Initialize() { }
+
+        public void LogDesignEvent(string parts) => throw new InvalidOperationException("refused");
+
+        public void LogProgression(ProgressionStatus status, string world, string level) { }
+    }
 }
