@@ -41,6 +41,7 @@ public sealed class RibbonTests
             Assert.Equal($"pumpkin_static_{Math.Min(10, won.Count(kind => kind == r_element.Pumpkin))}", Ribbon.PumpkinsHead.Animation);
         }
         Assert.Equal(3, won.Distinct().Count());
+        Assert.DoesNotContain(Sounds, sound => sound.StartsWith("wheel", StringComparison.Ordinal));
     }
 
     [Fact]

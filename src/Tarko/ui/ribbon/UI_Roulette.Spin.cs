@@ -81,7 +81,6 @@ public sealed partial class UI_Roulette
     private void setCongratGift(SceneObject cell)
     {
         current_element = cell.Get<RouletteElement>();
-        SoundsManager.getI.callAction("wheel_prize");
         if (cell.Tag is LifeTag or CostumeTag)
             WinLives(cell.Get<SkeletonAnimation>("anim"), current_element.r_arg ?? LivesInParcel);
         else if (cell.Tag is PumpkinTag)

@@ -71,7 +71,6 @@ public sealed partial class UI_NewRoulette
     {
         openElement = rouletteRandomElement();
         App.Log.Info($"part= {openElement}");
-        SoundsManager.getI.callAction("wheel_spin");
         Reel.SetState($"rotate_{openElement}_start", loop: false, forced: true);
         Reel.Event += OnReelStopped;
     }
@@ -85,7 +84,6 @@ public sealed partial class UI_NewRoulette
 
     private void openLives()
     {
-        SoundsManager.getI.callAction("wheel_prize");
         healthPref.Owner.SetActive(true);
         healthPref.SetState($"life_{LivesWon}_animation", loop: false, forced: true);
         healthPref.Event += OnLivesShown;
