@@ -16,7 +16,7 @@ public static class DesktopPlatform
         App.Provide<IBrowser>(new SystemBrowser(launches: options.MayReachOutside));
         App.Provide<IAndroidBridge>(device);
         App.Provide<IGamesService>(new LocalGamesService());
-        App.Provide<IRemoteSettingsService>(new DocumentRemoteSettings(settings.RemoteSettings.Source, web));
+        App.Provide<IRemoteSettingsService>(new DocumentRemoteSettings(settings.RemoteSettings.Source, web, settings.Web));
         App.Provide<INotificationService>(new StoredNotifications());
         App.Provide<IReviewService>(new NoReviewService());
         App.Provide<IAdvertSdk>(new HouseAdverts());

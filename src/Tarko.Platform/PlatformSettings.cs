@@ -89,7 +89,10 @@ public sealed class PlatformSettings
 
     public sealed class RemoteSection
     {
-        /// <summary>A web address, or a file's path from the data folder; empty for none.</summary>
+        /// <summary>
+        /// A web address, or the path of a file from the data folder that stays inside it, or a file of the content by its
+        /// path there; empty for none.
+        /// </summary>
         public required string Source { get; init; }
 
         public required string EnvironmentId { get; init; }

@@ -1,7 +1,11 @@
 namespace Tarko.Platform;
 
-/// <summary>Remote settings as one JSON object in a file or at a web address. Without a source, the defaults stand.</summary>
-internal sealed class DocumentRemoteSettings(string source, IWebClient web) : IRemoteSettingsService
+/// <summary>
+/// Remote settings as one JSON object at a web address, or in a file of the data folder or the content. Without a source,
+/// the defaults stand, and any other source is refused.
+/// </summary>
+internal sealed class DocumentRemoteSettings(string source, IWebClient web, PlatformSettings.WebSection limits)
+    : IRemoteSettingsService
 {
     public bool IsSignedIn { get; private set; }
 
@@ -19,20 +23,18 @@ internal sealed class DocumentRemoteSettings(string source, IWebClient web) : IR
             App.Current.Post(() => answered(new RemoteAnswer(IsSuccess: true, RemoteOrigin.Default)));
         else if (WebAddress.Parse(source) is not null)
             web.Get(source, document => answered(Take(document)));
+        else if (SettingsFile.Locate(source) is { } file)
+            SettingsFile.Read(file, limits, document => answered(Take(document)));
         else
-            App.Current.Post(() => answered(Take(ReadFile())));
+            Refuse(answered);
     }
 
-    private WebAnswer ReadFile()
+    // The source itself is not logged: settings never are.
+    private static void Refuse(Action<RemoteAnswer> answered)
     {
-        try
-        {
-            return new WebAnswer(File.ReadAllText(Path.Combine(App.DataFolder, source)));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return WebAnswer.Failure(exception.GetType().Name);
-        }
+        App.Log.Warning(
+            "The remote settings' source is refused: it is neither a web address nor a file in the data folder or the content.");
+        App.Current.Post(() => answered(new RemoteAnswer(IsSuccess: false, RemoteOrigin.Default)));
     }
 
     private RemoteAnswer Take(WebAnswer document)

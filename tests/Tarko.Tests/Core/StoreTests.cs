@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Tarko.Tests;
 
 public sealed class StoreTests : IDisposable
@@ -70,19 +72,39 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_flag_or_counter_that_is_none_gives_way_to_the_default()
+    public void A_stored_value_that_does_not_convert_is_dropped_alone()
     {
         using (Start())
         {
-            Wallet.Get!.SetValue(Wallet.REWARDED_COUNTER, "many");
-            Options.Get!.SetValue(OptionsItem.SECOND_RUN, "perhaps");
-            Assert.Throws<FormatException>(() => Wallet.Get.GetValue<int>(Wallet.REWARDED_COUNTER));
+            Wallet.Get!.AddValue(Wallet.REWARDED_COUNTER, 2);
+            Wallet.Get.SetValue("quiet", -4);
+            Options.Get!.SetValue("Sound", true);
+        }
+        Spoil("Wallet", items =>
+        {
+            Entry(items, Wallet.REWARDED_COUNTER)["value"] = "many";
+            items.Add(null);
+            items.Add(new JsonObject { ["key"] = Wallet.INERSTITIAL_COUNTER, ["value"] = 5 });
+        });
+        Spoil("Options", items => Entry(items, OptionsItem.SECOND_RUN)["value"] = "perhaps");
+
+        using (var game = Start())
+        {
+            Assert.Equal((0, -4), (Wallet.Get!.GetValue<int>(Wallet.REWARDED_COUNTER), Wallet.Get.GetValue<int>("quiet")));
+            Assert.True(Options.Get!.GetValue<bool>("Sound") && Options.Get.GetValue<bool>(OptionsItem.SECOND_RUN));
+            var warnings = game.Log.Where(entry => entry.Level == LogLevel.Warning);
+            Assert.Equal(
+                ["Options entry 0,", "Wallet entry 0,", "Wallet entry 2", "Wallet entry 3"],
+                warnings.Select(entry => string.Join(' ', entry.Message.Split(' ')[..3])));
+            Wallet.Get.AddValue(Wallet.REWARDED_COUNTER, 1);
         }
         using (Start())
         {
-            Assert.Equal(0, Wallet.Get!.GetValue<int>(Wallet.REWARDED_COUNTER));
-            Assert.True(Options.Get!.GetValue<bool>(OptionsItem.SECOND_RUN));
+            Assert.Equal((1, -4), (Wallet.Get!.GetValue<int>(Wallet.REWARDED_COUNTER), Wallet.Get.GetValue<int>("quiet")));
+            Assert.True(Options.Get!.GetValue<bool>("Sound"));
         }
+
+        static JsonNode Entry(JsonArray items, string key) => items.First(item => (string?)item?["key"] == key)!;
     }
 
     [Fact]
@@ -148,6 +170,17 @@ public sealed class StoreTests : IDisposable
         loader.Setup();
         game.WaitUntil(() => isReady, seconds: 1);
         return game;
+    }
+
+    /// <summary>Changes a store's entries as they lie in the data folder.</summary>
+    private void Spoil(string store, Action<JsonArray> spoil)
+    {
+        var path = sandbox.PathOf(Preferences.FileName);
+        var preferences = JsonNode.Parse(File.ReadAllText(path))!;
+        var document = JsonNode.Parse((string)preferences[store]!)!;
+        spoil(document["items"]!.AsArray());
+        preferences[store] = document.ToJsonString();
+        File.WriteAllText(path, preferences.ToJsonString());
     }
 
     private sealed class TickCounter : ITickerListener

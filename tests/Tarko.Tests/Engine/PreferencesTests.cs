@@ -1,3 +1,6 @@
+using System.Runtime.Versioning;
+using System.Text.Json.Nodes;
+
 namespace Tarko.Tests;
 
 public sealed class PreferencesTests : IDisposable
@@ -38,13 +41,52 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_file_is_a_first_run()
+    public void A_missing_file_comes_back_from_its_last_good_copy_and_only_without_one_is_it_a_first_run()
     {
         SaveAges(8, 9);
         File.Delete(StoredFile);
+        using (var game = new TestGame(setup))
+        {
+            Assert.Equal(8, App.Prefs.GetInt("age"));
+            Assert.Equal(File.ReadAllText(StoredFile + ".bak"), File.ReadAllText(StoredFile));
+            Assert.Contains(game.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("was missing"));
+        }
 
-        using var game = new TestGame(setup);
+        File.Delete(StoredFile);
+        File.Delete(StoredFile + ".bak");
+        using var firstRun = new TestGame(setup);
         Assert.False(App.Prefs.Has("age"));
+        Assert.DoesNotContain(firstRun.Log, entry => entry.Level == LogLevel.Warning);
+    }
+
+    [UnreadableFilesTheory]
+    [Trait("Files", "Unreadable")]
+    [InlineData(null)]
+    [InlineData("{ \"age\": ")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_last_good_copy_that_cannot_be_read_is_kept_while_the_file_is_saved_beside_it(string? damage)
+    {
+        SaveAges(8, 9);
+        if (damage is null)
+            File.Delete(StoredFile);
+        else
+            File.WriteAllText(StoredFile, damage);
+        File.SetUnixFileMode(StoredFile + ".bak", UnixFileMode.None);
+        using (var game = new TestGame(setup))
+        {
+            Assert.False(App.Prefs.Has("age"));
+            Assert.Contains(game.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("copy cannot be read"));
+            foreach (var age in new[] { 10, 11 })
+            {
+                App.Prefs.SetInt("age", age);
+                App.Prefs.Save();
+            }
+        }
+
+        File.SetUnixFileMode(StoredFile + ".bak", UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(8, (int)JsonNode.Parse(File.ReadAllText(StoredFile + ".bak"))!["age"]!);
+        using var again = new TestGame(setup);
+        Assert.Equal(11, App.Prefs.GetInt("age"));
     }
 
     private void SaveAges(params int[] ages)

@@ -48,7 +48,7 @@ public sealed class SavesTests : IDisposable
     [Fact]
     public void A_reset_forgets_the_progress_for_good_and_keeps_the_choices()
     {
-        using (Start())
+        using (var game = Start())
         {
             Saves.saveLevelResults(1, 1, 3, puzzleIsCollected: false, isHelped_in: false);
             Saves.setMusic(false);
@@ -56,6 +56,7 @@ public sealed class SavesTests : IDisposable
             Saves.ShowReviewInChapter(2);
             (Saves.user_age, Saves.isFirstRoulette) = (30, false);
             Saves.removeSaves();
+            Assert.Contains(game.Log, entry => entry.Message.Contains("saves.xml has been started over"));
         }
 
         // Not even the last good copy may bring the stars back.

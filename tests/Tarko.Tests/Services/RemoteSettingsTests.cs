@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Text.Json;
+
 namespace Tarko.Tests;
 
 public sealed class RemoteSettingsTests : IDisposable
@@ -95,6 +98,65 @@ public sealed class RemoteSettingsTests : IDisposable
 
         var suits = SuitsSettings.GetSettings().GetSuits();
         Assert.Equal((26, "ninja", 2, "kite"), (suits.Length, suits[4].id, suits[4].videoPrice, suits[^1].id));
+    }
+
+    [Theory]
+    [InlineData("tuning/remote.json", true)]
+    [InlineData("{data}/remote.json", true)]
+    [InlineData("inner link/remote.json", true)]
+    [InlineData("tuning/five_lives.json", true)]
+    [InlineData("../{outside}/remote.json", false)]
+    [InlineData("/{outside}/remote.json", false)]
+    [InlineData("outer link", false)]
+    [InlineData("outer folder/remote.json", false)]
+    [InlineData("outer folder/../remote.json", false)]
+    [InlineData("file://{data}/remote.json", false)]
+    public void The_source_is_an_address_or_a_file_in_the_data_folder_or_the_content_and_nothing_else(string source, bool isRead)
+    {
+        var outside = Directory.CreateTempSubdirectory("tarko-outside-");
+        try
+        {
+            foreach (var folder in new[] { sandbox.Folder, Path.Combine(sandbox.Folder, "tuning"), outside.FullName })
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, "remote.json"), FiveLives);
+            Directory.CreateSymbolicLink(sandbox.PathOf("inner link"), "tuning");
+            File.CreateSymbolicLink(sandbox.PathOf("outer link"), Path.Combine(outside.FullName, "remote.json"));
+            Directory.CreateSymbolicLink(sandbox.PathOf("outer folder"), outside.FullName);
+            var named = source.Replace("{data}", sandbox.Folder)
+                .Replace("/{outside}", outside.FullName).Replace("{outside}", outside.Name);
+            sandbox.Write(PlatformSettings.FileName, JsonSerializer.Serialize(new { remoteSettings = new { source = named } }));
+
+            using var game = sandbox.StartGame();
+            Assert.Equal(isRead ? 5 : 3, GameSettings.GetSettings().life);
+            Assert.Equal(!isRead, game.Log.Any(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("is refused")));
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_pipe_for_a_source_holds_up_neither_the_frames_nor_the_start_and_is_given_up_after_the_time_out()
+    {
+        var pipe = sandbox.PathOf("remote.json");
+        using (var making = Process.Start("mkfifo", [pipe]))
+            await making.WaitForExitAsync();
+        sandbox.Write(
+            PlatformSettings.FileName, """{ "remoteSettings": { "source": "remote.json" }, "web": { "timeOutSeconds": 5 } }""");
+        using (var game = sandbox.NewGame())
+        {
+            game.Open(TarkoApp.FirstScene);
+            while (App.Scenes.Name != SceneNames.MainMenu && App.Time.RealNow < 10)
+                game.App.Step();
+            Assert.InRange(App.Time.RealNow, 3, 4);
+            Assert.Equal(3, GameSettings.GetSettings().life);
+            game.Wait(2);
+            Assert.Contains(
+                game.Log, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("could not be read: timed out"));
+        }
+
+        // The reader is still waiting on the pipe; a writer lets it go.
+        await Task.Run(() => File.WriteAllText(pipe, FiveLives)).WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     private static void AssertModulesWereSetUpOnce(TestGame game) =>

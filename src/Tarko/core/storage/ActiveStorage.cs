@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Tarko;
 
@@ -41,14 +42,26 @@ public class ActiveStorage : Component, IActiveStorage
     {
         var text = App.Prefs.GetString(STORAGE);
         App.Log.Info($"Загружаем из хранилища {STORAGE}: {text}");
-        var stored = Json.Read<Document>(text, STORAGE, document => document.items.TrueForAll(item => item is not null && IsSound(item)));
-        items = stored?.items ?? items;
+        if (Json.Read<ReadBack>(text, STORAGE) is { } stored)
+            items = [.. stored.items.Select(Entry).OfType<ItemState>()];
     }
 
     public virtual void SetDefaults() { }
 
     /// <summary>Whether a stored entry will convert when the game reads it. One that does not would fail in every run.</summary>
     protected virtual bool IsSound(ItemState item) => true;
+
+    // An entry that cannot be used is dropped alone: were the whole store ignored, its next change would write the rest away.
+    private ItemState? Entry(JsonElement stored, int place)
+    {
+        var source = $"{STORAGE} entry {place}";
+        if (Json.Read<ItemState>(stored.GetRawText(), source) is not { } item)
+            return null;
+        if (IsSound(item))
+            return item;
+        App.Log.Warning($"{source}, {item.key}, does not convert and is dropped.");
+        return null;
+    }
 
     public sealed class ItemState
     {
@@ -59,5 +72,11 @@ public class ActiveStorage : Component, IActiveStorage
     private sealed class Document
     {
         public required List<ItemState> items;
+    }
+
+    /// <summary>A document as it is read back, with each entry still to be looked at on its own.</summary>
+    private sealed class ReadBack
+    {
+        public required List<JsonElement> items { get; init; }
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class SavesManager
     /// <summary>Starts the game over. The language, the switches and the outfits stay.</summary>
     public void removeSaves()
     {
-        savesFile.Delete();
+        savesFile.Reset();
         Free2PlayManager.instance.removeTimer();
         DeleteSavesPlayerPrefs();
         loadSaves();

@@ -16,16 +16,20 @@ internal sealed class StoredDocument(string path, string template, Func<XDocumen
 
     public XDocument Load() => Content = file.Read(ParseIfSound) ?? Xml.Resource(template);
 
-    /// <summary>False when the file could not be written; the document then waits in memory for the next attempt.</summary>
+    /// <summary>
+    /// False when the file could not be written; the document then waits in memory for the next attempt. A file that is
+    /// left alone because it could not be read is no failure here, so that the documents after it are still saved.
+    /// </summary>
     public bool Save()
     {
-        if (Content is null || file.Write(TextOf(Content), Merge))
+        if (Content is null || file.IsLeftAlone || file.Write(TextOf(Content), Merge))
             return true;
         App.Log.Warning($"[EXCEPTION][SAVE]{file.LastFailure}");
         return false;
     }
 
-    public void Delete() => file.Delete();
+    /// <summary>Puts the template in place of the file; the next <see cref="Load"/> reads it.</summary>
+    public void Reset() => file.Reset(TextOf(Xml.Resource(template)));
 
     private static string TextOf(XDocument document) => $"<?xml version=\"1.0\" encoding=\"utf-8\"?>\n{document}\n";
 
