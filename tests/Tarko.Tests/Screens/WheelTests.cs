@@ -92,6 +92,25 @@ public class WheelTests
         game.Reach(SceneNames.MainMenu);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.5f)]
+    public void A_wheel_closed_before_it_has_shown_its_lives_still_pays_them(float secondsAfterTheVideo)
+    {
+        using var game = At(SceneNames.Rooms);
+        game.Choose("wheel_btn");
+        var before = Lives;
+        game.Tap("wheel_start");
+        game.WaitUntil(() => App.Scenes.Find<AdvertClip>() is not null);
+        game.WaitUntil(() => App.Scenes.Find<AdvertClip>() is null, seconds: 60);
+        game.Wait(secondsAfterTheVideo);
+        game.Tap("wheel_close");
+        game.Wait(2);
+
+        Assert.False(Shows("Roulette"));
+        Assert.Equal(1, Lives - before);
+    }
+
     [Fact]
     public void A_wheel_that_is_called_back_on_its_way_out_stays()
     {

@@ -21,6 +21,10 @@ public sealed partial class UI_NewRoulette
 
     private int RotateRouletteInARow;
 
+    // A watched video is owed its spin's lives, even if the wheel is closed before they have been shown.
+    private bool isPrizeOwed;
+    private bool isSectorChosen;
+
     private int LivesWon => openElement switch { 1 => 2, 5 => 3, _ => 1 };
 
     private static int availableCostumeInConfig()
@@ -60,8 +64,14 @@ public sealed partial class UI_NewRoulette
 
     private void OnVideoEnded(bool wasWatched)
     {
-        if (!wasWatched || IsDestroyed)
+        if (!wasWatched)
             return;
+        (isPrizeOwed, isSectorChosen) = (true, false);
+        if (IsDestroyed)
+        {
+            PayPrize();
+            return;
+        }
         RotateRouletteInARow++;
         deactivateStartButton();
         Invoke(startRouletteOnClick, SecondsBeforeSpin);
@@ -69,7 +79,7 @@ public sealed partial class UI_NewRoulette
 
     private void startRouletteOnClick()
     {
-        openElement = rouletteRandomElement();
+        (openElement, isSectorChosen) = (rouletteRandomElement(), true);
         App.Log.Info($"part= {openElement}");
         Reel.SetState($"rotate_{openElement}_start", loop: false, forced: true);
         Reel.Event += OnReelStopped;
@@ -94,7 +104,7 @@ public sealed partial class UI_NewRoulette
         healthPref.Event -= OnLivesShown;
         if (raised.Name != "start_animation_finish")
             return;
-        Free2PlayManager.instance.AddLife(LivesWon);
+        PayPrize();
         ShowLives();
         if (RotateRouletteInARow < Saves.GetRotateRouletteInARow())
         {
@@ -107,6 +117,16 @@ public sealed partial class UI_NewRoulette
         }
         healthPref.Owner.SetActive(false);
         Reel.SetState($"rotate_{openElement}_finish", loop: false, forced: true);
+    }
+
+    private void PayPrize()
+    {
+        if (!isPrizeOwed)
+            return;
+        isPrizeOwed = false;
+        if (!isSectorChosen)
+            openElement = rouletteRandomElement();
+        Free2PlayManager.instance.AddLife(LivesWon);
     }
 
     private void ShowLives() => liveTxt.Text = $"{Math.Max(0, Saves.getLife())}";

@@ -123,6 +123,8 @@ public sealed partial class UI_NewRoulette : Component
 
     private void Vanish() => Owner.Destroy();
 
+    protected override void OnDestroy() => PayPrize();
+
     private void onBackBtnClicked()
     {
         if (ShowOnStage)
