@@ -7,7 +7,7 @@ namespace Tarko.Workbench;
 /// </summary>
 public static class Loudness
 {
-    public const double BlockSeconds = 0.4;
+    private const double BlockSeconds = 0.4;
     private const int BlocksPerWindow = 4;
 
     /// <summary>Blocks quieter than this count as silence.</summary>
@@ -16,7 +16,8 @@ public static class Loudness
     /// <summary>Blocks more than this far below the mean of the audible ones are left out.</summary>
     private const double RelativeGate = -10;
 
-    /// <summary>Makes a full-scale sine of 1 kHz on both sides measure 0 LUFS, as it does behind the weighting.</summary>
+    /// <summary>Takes off the 0.691 dB by which the weighting lifts 1 kHz, so that a full-scale sine of 1 kHz on both sides
+    /// measures 0 LUFS.</summary>
     private const double Offset = -0.691;
 
     /// <summary>The loudness of interleaved left and right samples. A sound shorter than one block is measured as if padded
@@ -36,7 +37,7 @@ public static class Loudness
                 energy[i / hop] += Math.Pow(weighting.Next(samples[2 * i + side] / (double)short.MaxValue), 2);
         }
         var blocks = Enumerable.Range(0, hops - BlocksPerWindow + 1)
-            .Select(first => energy.AsSpan(first, BlocksPerWindow).ToArray().Sum() / (BlocksPerWindow * hop))
+            .Select(first => energy[first..(first + BlocksPerWindow)].Sum() / (BlocksPerWindow * hop))
             .ToList();
 
         var audible = blocks.FindAll(block => Lufs(block) > AbsoluteGate);

@@ -13,7 +13,8 @@ public sealed class LoudnessTests
     [InlineData(1000, 0.1, Silence, 0, -26.0)] // as if padded to a block of 400 ms
     [InlineData(1000, 1, Silence, 4, -20.7)] // silence is left out
     [InlineData(1000, 2, -20, 2, -20.3)] // so are blocks far below the rest
-    public void A_tone_has_the_loudness_of_a_broadcast_meter(int hertz, double seconds, double then, double thenSeconds, double lufs)
+    public void A_tone_has_the_loudness_of_a_broadcast_meter(
+        int hertz, double seconds, double then, double thenSeconds, double lufs)
     {
         // At a tenth of full scale on both sides, and then so many decibels lower.
         var samples = new short[2 * (int)((seconds + thenSeconds) * Mixer.SampleRate)];

@@ -34,6 +34,17 @@ public sealed partial class SoundQualityTests
             problems.Select(problem => $"{problem.Split(' ')[0]} {faults.First(problem.Contains)}"));
     }
 
+    [Fact]
+    public void The_busiest_levels_mix_below_the_limiter()
+    {
+        LevelMix.PrepareEffects(TestGame.Content);
+        var mixes = new[] { "1-14", "1-21", "1-25", "1-30" }.AsParallel()
+            .Select(level => LevelMix.Listen(TestGame.Content, LevelId.Parse(level))).ToList();
+
+        Assert.All(mixes, mix => Assert.True(
+            mix.Limited == 0, $"{mix.Level}: {mix.Limited} times at the limiter, worst after {string.Join(' ', mix.Before)}"));
+    }
+
     [Theory]
     [InlineData("menu")]
     [InlineData("home")]
@@ -47,8 +58,8 @@ public sealed partial class SoundQualityTests
         var levels = new SoundLevels(Mixer.Render(tune, tune.Seconds + 2));
 
         Assert.True(tune.Seconds >= 45);
-        Assert.InRange(levels.Mean, -28, -25);
-        Assert.InRange(levels.Peak, -18, -8);
+        Assert.InRange(levels.Mean, -32, -29);
+        Assert.InRange(levels.Peak, -22, -12);
         Assert.True(levels.Quietest > -45, $"a gap of {levels.Quietest} dB");
         Assert.Equal(levels.Between(0, 2).Mean, levels.Between(tune.Seconds, tune.Seconds + 2).Mean, tolerance: 1.5);
         Assert.True(levels.Between(tune.Seconds - 0.02, tune.Seconds + 0.02).Leap <= levels.Between(0, tune.Seconds - 1).Leap);

@@ -6,7 +6,7 @@ internal static class CheckCommand
 {
     public static Command Create()
     {
-        var command = new Command("check", "Loads all content and reports everything that is broken, and every effect that strays.");
+        var command = new Command("check", "Loads all content; reports everything that is broken and every effect that strays.");
         command.SetAction(_ => Run());
         return command;
     }

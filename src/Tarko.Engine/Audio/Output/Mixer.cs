@@ -13,6 +13,9 @@ public sealed class Mixer
     /// <summary>The mix is turned down wherever it would rise above this share of full scale.</summary>
     public const float LimiterCeiling = Limiter.Ceiling;
 
+    /// <summary>An effect on its own peaks no higher than this share of full scale, unless its volume lifts it.</summary>
+    public const float EffectCeiling = Recording.HighestPeak;
+
     private const float EffectReverb = 0.06f;
     private const float MusicReverb = 0.14f;
 
@@ -27,7 +30,7 @@ public sealed class Mixer
     private readonly RandomSource detuning = new(seed: 1);
     private int pairsRead = Voice.Block;
 
-    /// <summary>Blocks of the mix that would have risen above the <see cref="LimiterCeiling"/>, and so were turned down.</summary>
+    /// <summary>Blocks of the mix that would have risen above the <see cref="LimiterCeiling"/>, and were turned down.</summary>
     public long BlocksLimited => limiter.BlocksOver;
 
     /// <summary>What a sound comes to, as left and right samples in turn, with the room's echo after it.</summary>
@@ -66,7 +69,8 @@ public sealed class Mixer
         return samples;
     }
 
-    /// <summary>The highest sample of the mix since the last call, before the limiter, as a share of full scale.</summary>
+    /// <summary>The highest sample of the mix since the last call, before the limiter, as a share of full scale. Only the
+    /// thread that reads the mix may ask.</summary>
     public float TakePeak() => limiter.TakePeak();
 
     internal Channel Play(Sound sound)
