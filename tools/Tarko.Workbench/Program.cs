@@ -15,6 +15,8 @@ internal static class Program
             SheetCommand.Create(),
             BenchCommand.Create(),
             SoundCommand.Create(),
+            LoudnessCommand.Create(),
+            MixCommand.Create(),
         };
         try
         {

@@ -11,6 +11,9 @@ public sealed class SoundLevels(short[] samples)
 
     public double Mean => RootMeanSquare(samples);
 
+    /// <summary>Integrated loudness in LUFS, as a broadcast meter gives it.</summary>
+    public double Loudness => Workbench.Loudness.Integrated(samples);
+
     /// <summary>The level of the loudest tenth of a second.</summary>
     public double Loudest => samples.Chunk(SamplesPerSecond / 10).Max(RootMeanSquare);
 

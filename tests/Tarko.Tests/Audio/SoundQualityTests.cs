@@ -7,20 +7,42 @@ public sealed partial class SoundQualityTests
     private static AudioBank Bank => AudioBank.Of(TestGame.Content);
 
     [Fact]
-    public void Effects_are_about_equally_loud_and_begin_and_end_in_silence()
+    public void Effects_are_about_equally_loud_do_not_clip_and_begin_and_end_in_silence()
     {
-        Assert.All(Bank.SoundEvents.Sounds, sound =>
-        {
-            var levels = new SoundLevels(Mixer.Render(sound, sound.Seconds + 0.02f));
-            var volume = 20 * Math.Log10(sound.Volume);
-            Assert.True(levels.Peak < -2, $"{sound.Name} peaks at {levels.Peak} dB");
-            Assert.True(levels.Loudest - volume is > -24 and < -12, $"{sound.Name} has a loudness of {levels.Loudest} dB");
-            Assert.True(levels.Between(0, 0.0001).Peak < -32, $"{sound.Name} starts with a click");
+        var problems = EffectCheck.Problems(EffectCheck.Measure(Bank.SoundEvents.Sounds)).ToList();
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
 
-            // Only the room's echo is left.
-            var end = levels.Between(sound.Seconds - 0.002, sound.Seconds + 0.02);
-            Assert.True(sound.LoopSeconds is not null || end.Leap < -36, $"{sound.Name} ends with a click of {end.Leap} dB");
-        });
+    [Fact]
+    public void An_effect_that_strays_from_the_others_is_found()
+    {
+        using var sandbox = new Sandbox();
+        Directory.CreateDirectory(sandbox.PathOf("audio/sounds"));
+        sandbox.Write("audio/sounds/strays.yaml", """
+            hushed: { volume: .3, layers: [{ marimba: C5 E5 G5, step: .1 }] }
+            shrill: { volume: 2, layers: [{ chirp: E5>G5/ie C6>A5:2/eo, step: .13, hold: .85 }] }
+            clipped: { volume: 1.8, layers: [{ wood: G4! }] }
+            """);
+        var library = new ContentLibrary([ContentLibrary.LocateFolder(), sandbox.Folder], TarkoApp.Assemblies);
+
+        var problems = EffectCheck.Problems(EffectCheck.Measure(AudioBank.Of(library).SoundEvents.Sounds))
+            .Where(problem => problem.Split(' ')[0] is "hushed" or "shrill" or "clipped");
+
+        string[] faults = ["quieter", "louder", "peaks", "click"];
+        Assert.Equal(
+            ["hushed quieter", "shrill louder", "clipped peaks"],
+            problems.Select(problem => $"{problem.Split(' ')[0]} {faults.First(problem.Contains)}"));
+    }
+
+    [Fact]
+    public void The_busiest_levels_mix_below_the_limiter()
+    {
+        LevelMix.PrepareEffects(TestGame.Content);
+        var mixes = new[] { "1-14", "1-21", "1-25", "1-30" }.AsParallel()
+            .Select(level => LevelMix.Listen(TestGame.Content, LevelId.Parse(level))).ToList();
+
+        Assert.All(mixes, mix => Assert.True(
+            mix.Limited == 0, $"{mix.Level}: {mix.Limited} times at the limiter, worst after {string.Join(' ', mix.Before)}"));
     }
 
     [Theory]
@@ -36,8 +58,8 @@ public sealed partial class SoundQualityTests
         var levels = new SoundLevels(Mixer.Render(tune, tune.Seconds + 2));
 
         Assert.True(tune.Seconds >= 45);
-        Assert.InRange(levels.Mean, -28, -25);
-        Assert.InRange(levels.Peak, -18, -8);
+        Assert.InRange(levels.Mean, -32, -29);
+        Assert.InRange(levels.Peak, -22, -12);
         Assert.True(levels.Quietest > -45, $"a gap of {levels.Quietest} dB");
         Assert.Equal(levels.Between(0, 2).Mean, levels.Between(tune.Seconds, tune.Seconds + 2).Mean, tolerance: 1.5);
         Assert.True(levels.Between(tune.Seconds - 0.02, tune.Seconds + 0.02).Leap <= levels.Between(0, tune.Seconds - 1).Leap);

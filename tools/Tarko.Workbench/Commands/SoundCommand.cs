@@ -34,7 +34,7 @@ internal static class SoundCommand
             $"{name}: {levels.Seconds:0.0} s, peak {levels.Peak:0.0} dB, loudest {levels.Loudest:0.0} dB, mean {levels.Mean:0.0} dB"));
     }
 
-    private static void WriteWave(string file, short[] samples)
+    internal static void WriteWave(string file, short[] samples)
     {
         const short Pcm = 1, Channels = 2, BytesPerPair = 4, Bits = 16;
         const int FormatBytes = 16, HeaderBytesAfterSize = 36;

@@ -10,6 +10,12 @@ public sealed class Mixer
 {
     public const int SampleRate = 44100;
 
+    /// <summary>The mix is turned down wherever it would rise above this share of full scale.</summary>
+    public const float LimiterCeiling = Limiter.Ceiling;
+
+    /// <summary>An effect on its own peaks no higher than this share of full scale, unless its volume lifts it.</summary>
+    public const float EffectCeiling = Recording.HighestPeak;
+
     private const float EffectReverb = 0.06f;
     private const float MusicReverb = 0.14f;
 
@@ -23,6 +29,9 @@ public sealed class Mixer
     // Not the game's own numbers: having a device must not change a run.
     private readonly RandomSource detuning = new(seed: 1);
     private int pairsRead = Voice.Block;
+
+    /// <summary>Blocks of the mix that would have risen above the <see cref="LimiterCeiling"/>, and were turned down.</summary>
+    public long BlocksLimited => limiter.BlocksOver;
 
     /// <summary>What a sound comes to, as left and right samples in turn, with the room's echo after it.</summary>
     public static short[] Render(Sound sound, float seconds)
@@ -59,6 +68,10 @@ public sealed class Mixer
         Read(samples);
         return samples;
     }
+
+    /// <summary>The highest sample of the mix since the last call, before the limiter, as a share of full scale. Only the
+    /// thread that reads the mix may ask.</summary>
+    public float TakePeak() => limiter.TakePeak();
 
     internal Channel Play(Sound sound)
     {

@@ -4,10 +4,13 @@ namespace Tarko.Engine;
 /// <param name="speed">Samples of the recording per sample played.</param>
 internal sealed class Recording(Sound sound, float speed) : ISampleSource
 {
-    /// <summary>Every effect is brought to this root mean square in its loudest <see cref="LoudnessWindow"/>.</summary>
-    private const float CommonLoudness = 0.18f;
+    /// <summary>
+    /// Every effect is brought to this root mean square in its loudest <see cref="LoudnessWindow"/>, and kept under the
+    /// <see cref="HighestPeak"/>. Both leave room for a few effects to meet over the music below the limiter.
+    /// </summary>
+    private const float CommonLoudness = 0.113f;
     private const int LoudnessWindow = Mixer.SampleRate / 10;
-    private const float HighestPeak = 0.7f;
+    internal const float HighestPeak = 0.44f;
 
     /// <summary>The ear favours treble, so in judging loudness 3 kHz counts about 3 dB more than the bass does.</summary>
     private const float TrebleWeight = 2;
