@@ -7,6 +7,8 @@ public class HeroMovementTests
     private const double WalkingPace = 1.02;
     private const double Radius = 0.45;
 
+    private static int PitFalls => AchievementsManager.instance.returnNodeByName("Pit_10_Times")!.Int("count");
+
     [Theory]
     [InlineData("", WalkingPace)]
     [InlineData("isFlipped: true", -WalkingPace)]
@@ -42,7 +44,7 @@ public class HeroMovementTests
     }
 
     [Fact]
-    public void Forced_into_the_rock_he_has_fallen_but_walking_over_it_he_has_not()
+    public void Forced_into_the_rock_he_has_fallen_into_no_pit_but_walking_over_it_he_has_not_fallen()
     {
         using var game = Walking(outline: "-9 0, 30 0, 30 -3, -9 -3");
         game.Wait(2);
@@ -50,7 +52,9 @@ public class HeroMovementTests
 
         Hero.Owner.MoveTo(new Vector2(HeroPlace.X, -1.5f));
         game.Wait(1);
-        Assert.Equal((true, "falls"), (Hero.isFailed, Hero.tarko.Animation));
+        Assert.Equal((true, "falls", 0), (Hero.isFailed, Hero.tarko.Animation, PitFalls));
+        Post("tarko_fall");
+        Assert.Equal(1, PitFalls);
     }
 
     [Fact]
