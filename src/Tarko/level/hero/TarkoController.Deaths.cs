@@ -50,7 +50,7 @@ public sealed partial class TarkoController
     }
 
     /// <summary>Lost in the rock: he dies as if he had fallen, but into no pit.</summary>
-    private void fallIntoTheGround()
+    private void FallIntoTheGround()
     {
         Die("falls");
         PlaySound("Tarko_Falling");

@@ -24,7 +24,7 @@ public sealed partial class TarkoController
         if (framesBuried == BuriedFrames)
         {
             App.Log.Info($"Tarko was forced into the ground at {Owner.Position.XY}");
-            fallIntoTheGround();
+            FallIntoTheGround();
         }
     }
 
