@@ -77,6 +77,13 @@ public class LevelObject : EventComponent
             Listen(name, listener);
     }
 
+    /// <summary>Listens to an own slot that has a name, even if its enable flag is off.</summary>
+    protected void ListenToSlotWhateverTheFlag(int slot, NotificationCenter.callback listener)
+    {
+        if (levelItem.ownEvents.ElementAtOrDefault(slot) is { Length: > 0 } name)
+            Listen(name, listener);
+    }
+
     protected void StopListeningToSlot(int slot, NotificationCenter.callback listener)
     {
         if (levelItem.OwnEvent(slot) is { } name)

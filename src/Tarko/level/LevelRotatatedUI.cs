@@ -55,12 +55,10 @@ public class LevelRotatatedUI : LevelObject
         var turn = float.Ieee754Remainder(toFinger - rotationCompensation.Value, FullTurn);
         if (MathF.Abs(turn) < SmallestTurn)
             return;
+
+        // Held the wrong way, it stays put and keeps its grip: the finger must come back to where it held it.
         if (MathF.Sign(turn) == -rotationRules)
-        {
-            // The finger slips, as on a ratchet.
-            rotationCompensation = toFinger;
             return;
-        }
 
         var crossings = MathF.Floor((angle + turn) / FullTurn);
         Owner.Rotation = angle + turn - crossings * FullTurn;

@@ -7,6 +7,8 @@ public class HeroMovementTests
     private const double WalkingPace = 1.02;
     private const double Radius = 0.45;
 
+    private static int PitFalls => AchievementsManager.instance.returnNodeByName("Pit_10_Times")!.Int("count");
+
     [Theory]
     [InlineData("", WalkingPace)]
     [InlineData("isFlipped: true", -WalkingPace)]
@@ -33,16 +35,31 @@ public class HeroMovementTests
     }
 
     [Fact]
-    public void However_hard_he_is_squeezed_out_he_is_soon_back_on_the_ground()
+    public void However_hard_he_is_squeezed_out_between_a_lift_and_a_board_he_is_soon_back_on_the_lift()
     {
-        using var game = Walking();
-        Hero.physicsStatesContainer[PhysicsStates.Main].Velocity = new Vector2(0, 55);
-        game.Wait(3);
-        Assert.Equal(Radius, HeroPlace.Y, 0.05);
+        // He waits in his shell on a lift at the foot of a shaft; a board slides over its mouth as the lift brings him up.
+        using var game = Open(outline: "-9 0, -0.75 0, -0.75 -3.3, 0.75 -3.3, 0.75 0, 30 0, 30 -4, -9 -4", objects: """
+            { use: lift, path: [0 0.32, 0 -3.27], width: 1.46, speed: 1.6, start: 1, own: [up] },
+            { use: board, path: [-2.5 0.15, 0.5 0.15], speed: 0.55, own: [slide] }
+            """);
+        game.Wait(2);
+        Hero.stop();
+        game.Wait(1);
+        Post("slide");
+        game.Wait(4);
+        Post("up");
+        var highest = 0f;
+        for (var frame = 0; frame < 6 * GameTime.FramesPerSecond; frame++)
+        {
+            game.Step();
+            highest = Math.Max(highest, HeroPlace.Y);
+        }
+        Assert.InRange(highest, 3, 8);
+        Assert.Equal(0.32 + Radius, HeroPlace.Y, 0.02);
     }
 
     [Fact]
-    public void Forced_into_the_rock_he_has_fallen_but_walking_over_it_he_has_not()
+    public void Forced_into_the_rock_he_has_fallen_into_no_pit_but_walking_over_it_he_has_not_fallen()
     {
         using var game = Walking(outline: "-9 0, 30 0, 30 -3, -9 -3");
         game.Wait(2);
@@ -50,7 +67,9 @@ public class HeroMovementTests
 
         Hero.Owner.MoveTo(new Vector2(HeroPlace.X, -1.5f));
         game.Wait(1);
-        Assert.Equal((true, "falls"), (Hero.isFailed, Hero.tarko.Animation));
+        Assert.Equal((true, "falls", 0), (Hero.isFailed, Hero.tarko.Animation, PitFalls));
+        Post("tarko_fall");
+        Assert.Equal(1, PitFalls);
     }
 
     [Fact]
@@ -123,6 +142,36 @@ public class HeroMovementTests
             }
         }
         Assert.Equal(WalkingPace + x, game.Pace(), 0.02);
+    }
+
+    [Theory]
+    [InlineData(false, "turn")]
+    [InlineData(true, "tap")]
+    public void A_turn_or_coming_out_of_his_shell_in_mid_flight_does_not_stop_him_in_the_air(bool hidden, string order)
+    {
+        Assert.Equal(HighestAfterTheKick(""), HighestAfterTheKick(order), 0.02);
+
+        float HighestAfterTheKick(string order)
+        {
+            using var game = TestLevel.OnFloor("- { use: spring, at: [4, 1.9], own: [go], kick: 7 }\n- { use: button, at: [2, 4], send: [go] }");
+            game.WaitUntil(() => HeroPlace.X > 3.9f);
+            if (hidden)
+            {
+                game.Tap("tarko");
+                game.Wait(1);
+            }
+            game.Tap("button");
+            game.Step(3);
+            Action give = order switch { "tap" => Hero.stop, "turn" => () => Hero.toReverse(), _ => () => { } };
+            give();
+            var highest = 0f;
+            for (var frame = 0; frame < 2 * GameTime.FramesPerSecond; frame++)
+            {
+                game.Step();
+                highest = Math.Max(highest, HeroPlace.Y);
+            }
+            return highest;
+        }
     }
 
     [Fact]

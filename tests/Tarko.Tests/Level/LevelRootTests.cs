@@ -10,6 +10,19 @@ public class LevelRootTests
         Open(before: () => (Game.getI.currentChapter, Game.getI.currentLevel) = (room, level));
 
     [Fact]
+    public void A_level_resumes_the_sounds_under_the_table_that_it_opens_and_leaves_them_under_one_it_finds()
+    {
+        using (Open())
+            Assert.Equal(1, TimesHeard("allsounds_unpause"));
+
+        using var game = new TestGame();
+        App.Scenes.Load(SceneFile.Parse(TestGame.Content, "early", "objects: [{ use: EventSounds, name: EventSounds }, { use: bare_level, level: { tarkoBeginOnEnter: false } }]"));
+        game.Step();
+        Assert.Contains("EventSounds", game.TakeError().Message);
+        Assert.Equal(0, TimesHeard("allsounds_unpause"));
+    }
+
+    [Fact]
     public void Escape_and_lost_focus_pause_the_level_until_it_is_won()
     {
         using var game = Walking();

@@ -80,18 +80,18 @@ public class CatcherTests
     }
 
     [Theory]
-    [InlineData("flower", 0)]
-    [InlineData("crab", 0)]
-    [InlineData("lizards", 0)]
-    [InlineData("spider", 0)]
-    [InlineData("trap", 0)]
-    [InlineData("worm", 0)]
-    [InlineData("fish", -0.3f)]
-    public void A_catch_is_mirrored_for_a_hero_who_comes_from_the_right(string prefab, float y)
+    [InlineData("flower", 0, true)]
+    [InlineData("crab", 0, true)]
+    [InlineData("lizards", 0, true)]
+    [InlineData("spider", 0, true)]
+    [InlineData("worm", 0, true)]
+    [InlineData("fish", -0.3f, true)]
+    [InlineData("trap", 0, false)]
+    public void A_catch_is_mirrored_for_a_hero_who_comes_from_the_right_except_in_the_trap(string prefab, float y, bool mirrored)
     {
         using var game = Open(FormattableString.Invariant($"{{ use: {prefab}, at: [-2, {y}] }}"), hero: "isFlipped: true");
         game.WaitUntil(() => Hero.isFailed);
-        Assert.True(App.Scenes.Find<Catcher>()!.graphix.FlipX);
+        Assert.Equal(mirrored, App.Scenes.Find<Catcher>()!.graphix.FlipX);
     }
 
     [Fact]
@@ -104,16 +104,17 @@ public class CatcherTests
     }
 
     [Theory]
-    [InlineData(true, true, Rig.DefaultSkin)]
-    [InlineData(true, false, "from_the_tail")]
-    [InlineData(false, true, "from_the_tail")]
-    [InlineData(false, false, Rig.DefaultSkin)]
-    public void A_crocodile_tosses_him_facing_as_he_came(bool liesLeft, bool heGoesRight, string skin)
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void A_crocodile_tosses_him_as_it_lies_whichever_way_he_came(bool liesLeft, bool heGoesRight)
     {
         using var game = Open($"{{ use: crocodile, at: [{(heGoesRight ? 2 : -2)}, 0], left: {(liesLeft ? 1 : 0)}, tarkoTime: 1 }}",
             hero: heGoesRight ? "" : "isFlipped: true");
         game.WaitUntil(() => Hero.isFailed);
-        Assert.Equal(skin, App.Scenes.Find<LevelCrocodile>()!.graphix.Skin);
+        var crocodile = App.Scenes.Find<LevelCrocodile>()!.graphix;
+        Assert.Equal(("grabbed_tarko", Rig.DefaultSkin), (crocodile.Animation, crocodile.Skin));
     }
 
     [Theory]

@@ -73,7 +73,9 @@ public sealed class FireTests
         using var game = TestLevel.OnFloor(Lever, "- { use: skeleton_gun, at: [7, 2.7], aim: 180, own: [pulled] }");
         game.Run("tap 7 2.7\nwait 0.1");
         Assert.Equal(0, Shots);
-        Assert.Equal(Outcome.Failed, game.Play("tap lever"));
+        game.Run("tap lever\nwait 0.1");
+        Assert.Equal((1, "statics"), (Shots, App.Scenes.Find<LevelRotatedGun>()!.graphix.Animation));
+        Assert.Equal(Outcome.Failed, game.Play());
     }
 
     [Theory]

@@ -25,6 +25,18 @@ public class SwitchTests
     }
 
     [Theory]
+    [InlineData("gate", false)]
+    [InlineData("sliding_door", false)]
+    [InlineData("gate_switch", true)]
+    [InlineData("sliding_door_switch", true)]
+    public void Only_a_one_event_door_hears_its_event_with_the_slot_switched_off(string door, bool opens)
+    {
+        using var game = TestLevel.OnFloor(Lever, $"- {{ use: {door}, at: [4, 1.9], own: [go], LevelItem: {{ ownEventsEnable: [false] }} }}");
+        game.Run("tap lever\nwait 1");
+        Assert.Equal(opens, App.Scenes.Find<LevelDoor>()?.isOpened ?? App.Scenes.Find<LevelTiledDoor>()!.isOpened);
+    }
+
+    [Theory]
     [InlineData("gate, lying: true, at: [4, 1.9], own: [~, go]", "pit")]
     [InlineData("gate_switch, lying: true, left: true, at: [5.6, 1.9], own: [go]", "water")]
     [InlineData("trapdoor, at: [4, 1.9], own: [~, go]", "sand")]
@@ -65,8 +77,8 @@ public class SwitchTests
     [InlineData(0, -0.25f, 0.5f, -0.25f)]
     [InlineData(0, 2, 72, 2)]
     [InlineData(1, 2, 6, 2)]
-    [InlineData(1, -1, 6, 0)]
-    [InlineData(-1, 1, 6, 0)]
+    [InlineData(1, -0.25f, 6, 0)]
+    [InlineData(-1, 0.25f, 6, 0)]
     public void A_wheel_counts_the_turns_that_its_rule_allows(int rule, float turns, float degreesPerFrame, float expected)
     {
         using var game = Open($"{{ use: wheel, at: [5, 3], rotationRules: {rule}, send: [turned] }}");
@@ -77,6 +89,24 @@ public class SwitchTests
         Assert.Equal(expected, wheel.value, 0.005f);
         Assert.Equal(expected != 0, events.Contains("turned"));
         Assert.Contains("Stop_Wheel_Rotate", Sounds);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_one_way_wheel_held_the_wrong_way_keeps_its_grip_on_the_finger(int rule)
+    {
+        var hub = new Vector2(5, 3);
+        using var game = Open($"{{ use: wheel, at: [5, 3], rotationRules: {rule}, send: [turned] }}");
+        var (wheel, events) = (App.Scenes.Find<LevelRotatatedUI>()!, RecordEvents());
+        game.Press(hub + TestLevel.Grip);
+        game.DragRound(hub, 0, -0.25f * rule);
+        game.DragRound(hub, -0.25f * rule, 0);
+        Assert.Equal((0f, false), (wheel.value, events.Contains("turned")));
+
+        game.DragRound(hub, 0, 0.25f * rule);
+        game.Release();
+        Assert.Equal(0.25f * rule, wheel.value, 0.005f);
     }
 
     [Theory]

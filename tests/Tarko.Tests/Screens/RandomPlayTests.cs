@@ -15,6 +15,18 @@ public sealed class RandomPlayTests
     }
 
     [Fact]
+    public void A_hero_alive_off_the_screen_for_three_seconds_is_a_failure()
+    {
+        using var game = TestLevel.OnFloor();
+        game.Stepped += new Watchdog(new RampageResult()).Check;
+        game.Wait(1);
+        Hero.IsKinematic = true;
+        Hero.Owner.MoveTo(new Vector2(4, 12));
+        game.Wait(2.9f);
+        Assert.Contains("off the screen", Assert.Throws<PlayException>(() => game.Wait(0.2f)).Message);
+    }
+
+    [Fact]
     public void The_audit_finds_what_a_destroyed_object_has_left_behind()
     {
         using var game = TestGame.WithScene();

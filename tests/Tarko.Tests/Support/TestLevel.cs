@@ -17,6 +17,9 @@ public static class TestLevel
 
     public const string Piece = "- { use: puzzle_piece, at: [6, 4.5] }";
 
+    /// <summary>Where a finger takes hold of a wheel: half a unit to the right of its hub.</summary>
+    public static readonly Vector2 Grip = new(0.5f, 0);
+
     /// <summary>A level, entered as after a restart, that holds these lines of a YAML list and nothing else.</summary>
     public static TestGame With(params string[] objects) => Open(new TestGame(), objects);
 
@@ -48,15 +51,21 @@ public static class TestLevel
     /// <summary>Drags round the hub at a turn a second, counter-clockwise for turns above 0.</summary>
     public static void Crank(this TestGame game, Vector2 hub, float turns, float degreesPerFrame = 6, Action? everyFrame = null)
     {
-        var grip = new Vector2(0.5f, 0);
-        game.Press(hub + grip);
-        for (var step = 1; step * degreesPerFrame <= MathF.Abs(turns) * 360 + 0.01f; step++)
+        game.Press(hub + Grip);
+        game.DragRound(hub, 0, turns, degreesPerFrame, everyFrame);
+        game.Release();
+    }
+
+    /// <summary>Moves the finger that holds a wheel round its hub from one angle to another, in turns from the first grip.</summary>
+    public static void DragRound(this TestGame game, Vector2 hub, float from, float to, float degreesPerFrame = 6, Action? everyFrame = null)
+    {
+        var way = MathF.Sign(to - from);
+        for (var step = 1; step * degreesPerFrame <= MathF.Abs(to - from) * 360 + 0.01f; step++)
         {
-            App.Input.QueueMove(Camera.Main.ToPixel(hub + grip.Rotated(step * degreesPerFrame * MathF.Sign(turns))));
+            App.Input.QueueMove(Camera.Main.ToPixel(hub + Grip.Rotated(from * 360 + step * degreesPerFrame * way)));
             game.Step();
             everyFrame?.Invoke();
         }
-        game.Release();
     }
 
     private static TestGame Open(TestGame game, string[] objects, string settings = "")

@@ -59,8 +59,6 @@ internal static class MonkeyCommand
             var rampage = rampages[index];
             var shot = shotFolder is null ? null : Path.Combine(shotFolder, $"{rampage}.png".Replace(" --seed ", "_"));
             var result = results[index] = (rampage with { ShotPath = shot }).Run(content);
-            if (result.Stray is not null)
-                Console.WriteLine($"{rampage}: {result.Stray}");
             if (result.Failure is not null)
                 Console.WriteLine($"{rampage} FAILED {result.Failure}");
         });

@@ -126,7 +126,4 @@ public sealed class RampageResult
     public string? Failure { get; set; }
 
     public HashSet<string> Scenes { get; } = [];
-
-    /// <summary>Where the hero got out of sight without dying. The player can still restart, but the level should be mended.</summary>
-    public string? Stray { get; set; }
 }

@@ -3,7 +3,7 @@ using static System.FormattableString;
 namespace Tarko.Workbench;
 
 /// <summary>Looks the game over after every frame, and throws when it finds what must never be, whatever the player does.</summary>
-internal sealed class Watchdog
+public sealed class Watchdog
 {
     /// <summary>How far outside the play field the hero counts as gone, in units.</summary>
     private const float StrayMargin = 0.5f;
@@ -59,6 +59,6 @@ internal sealed class Watchdog
         var field = Rect.Around(Camera.Main.Position.XY, Camera.Field + new Vector2(2 * StrayMargin));
         framesAstray = hero.IsLive && !level.isLevelFailed && !field.Contains(hero.Owner.Position.XY) ? framesAstray + 1 : 0;
         if (framesAstray == StrayFrames)
-            result.Stray ??= Invariant($"the hero is alive off the screen in {App.Scenes.Name}, at {hero.Owner.Position.XY:0.0}");
+            throw new PlayException(Invariant($"the hero is alive off the screen, at {hero.Owner.Position.XY:0.0}"));
     }
 }

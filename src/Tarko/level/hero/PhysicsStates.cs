@@ -18,14 +18,18 @@ public sealed class PhysicsStates : Component
 
     public Body this[string name] => Get<Body>(name);
 
-    /// <summary>The new body takes over the motion, so that he neither stalls in mid-air nor is left behind by a lift.</summary>
+    /// <summary>
+    /// Switches on one body. Between the wheel and the shell the new body goes on as the old one went: he is one body
+    /// whichever he rests on, and would otherwise stop dead in the air, or be left behind by a lift going down, whenever
+    /// he came out of his shell or ended a turn. Into or out of a bubble or a flight the new body starts at rest.
+    /// </summary>
     public Body SwitchTo(string name, bool isKinematic = false)
     {
         var velocity = Vector2.Zero;
         foreach (var state in Owner.Children)
         {
             var body = state.Get<Body>();
-            if (state.ActiveSelf)
+            if (state.ActiveSelf && IsUnderfoot(state.Name) && IsUnderfoot(name))
                 velocity = body.Velocity;
             body.IsKinematic = true;
             state.SetActive(false);
@@ -33,7 +37,7 @@ public sealed class PhysicsStates : Component
         var chosen = this[name];
         chosen.Owner.SetActive(true);
         chosen.IsKinematic = isKinematic;
-        chosen.Velocity = isKinematic ? Vector2.Zero : velocity;
+        chosen.Velocity = velocity;
         return chosen;
     }
 
@@ -56,6 +60,8 @@ public sealed class PhysicsStates : Component
             LimitRise(Owner.Children[i].Find<Body>());
         LimitRise(Owner.Parent?.Find<Body>());
     }
+
+    private static bool IsUnderfoot(string name) => name is Main or Idle;
 
     private static void LimitRise(Body? body)
     {

@@ -41,10 +41,18 @@ public sealed partial class TarkoController
         Invoke(RequestRestart, delay);
     }
 
+    /// <summary>Into a pit, which counts towards the achievement for falling.</summary>
     public void fall(object? sender = null)
     {
         Die("falls");
         AchievementsManager.instance.CounterToAchievements("Pit_10_Times");
+        PlaySound("Tarko_Falling");
+    }
+
+    /// <summary>Lost in the rock: he dies as if he had fallen, but into no pit.</summary>
+    private void FallIntoTheGround()
+    {
+        Die("falls");
         PlaySound("Tarko_Falling");
     }
 

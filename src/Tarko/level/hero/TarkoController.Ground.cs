@@ -1,7 +1,7 @@
 namespace Tarko;
 
 // Ground is solid only along its outline. A gate or a platform that forces him through it would leave him walking on inside the
-// rock, out of sight and beyond saving: that counts as a fall.
+// rock, out of sight and beyond saving: that ends him as a fall does, though he has fallen into no pit.
 public sealed partial class TarkoController
 {
     /// <summary>How far inside an outline his centre must be, in units: deeper than his root's radius, so no graze counts.</summary>
@@ -24,7 +24,7 @@ public sealed partial class TarkoController
         if (framesBuried == BuriedFrames)
         {
             App.Log.Info($"Tarko was forced into the ground at {Owner.Position.XY}");
-            fall();
+            FallIntoTheGround();
         }
     }
 

@@ -73,9 +73,9 @@ public sealed partial class TarkoController : LevelObject
 
     public override void addEventsToNotificationCenter()
     {
-        ListenWhateverTheFlag(EVENT_TO_REVERSE, toReverse);
-        ListenWhateverTheFlag(EVENT_TO_SWITCH_FAST, toSwitchFast);
-        ListenWhateverTheFlag(EVENT_TO_FALL, fall);
+        ListenToSlotWhateverTheFlag(EVENT_TO_REVERSE, toReverse);
+        ListenToSlotWhateverTheFlag(EVENT_TO_SWITCH_FAST, toSwitchFast);
+        ListenToSlotWhateverTheFlag(EVENT_TO_FALL, fall);
         Listen(Notifications.TARKO_MUST_ENTER, toExitLevel);
         Listen(SandEvent, inSand);
         Listen(WaterEvent, inWater);
@@ -106,12 +106,6 @@ public sealed partial class TarkoController : LevelObject
     }
 
     protected override void OnCreate() => App.Provide(this);
-
-    private void ListenWhateverTheFlag(int slot, NotificationCenter.callback listener)
-    {
-        if (levelItem.ownEvents.ElementAtOrDefault(slot) is { Length: > 0 } name)
-            Listen(name, listener);
-    }
 
     private void TakeStartingPlace()
     {

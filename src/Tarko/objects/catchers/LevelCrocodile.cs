@@ -12,13 +12,8 @@ public sealed class LevelCrocodile : Catcher
     private const float TooLateSeconds = 0.2f;
     private const float ClickingSeconds = 1;
 
-    /// <summary>It lies as the level put it, so for a hero who came over its tail only his figure is mirrored.</summary>
-    private const string FromTheTailSkin = "from_the_tail";
-
     /// <summary>Seconds that it bears him on its back.</summary>
     public float tarkoTime = 5;
-
-    private bool IsMirrored => graphix.Owner.LocalScale.X < 0;
 
     public override void configurate()
     {
@@ -69,7 +64,6 @@ public sealed class LevelCrocodile : Catcher
         // Whatever becomes of his sensor now, he has not stepped off.
         FirstRelay.onColliderEnter_evnt -= onColliderEnter;
         FirstRelay.onColliderExit_evnt -= onColliderExit;
-        graphix.Skin = tarko.tarko.FlipX == IsMirrored ? Rig.DefaultSkin : FromTheTailSkin;
         setState("grabbed_tarko", loop: false);
         StartRoutine(moveTarko);
     }

@@ -29,7 +29,6 @@ public sealed class LevelTrap : Catcher
     private void eatTarko()
     {
         removeTarko();
-        MirrorIf(tarko.tarko.FlipX);
         setState("Tarko_trapped", loop: false);
         PostSlot(EVENT_TO_SEND);
     }

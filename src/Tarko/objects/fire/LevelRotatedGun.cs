@@ -31,7 +31,6 @@ public sealed class LevelRotatedGun : LevelRotatatedUI
     public void shotingSkeleton(object? sender = null)
     {
         PlaySound("Gun_Shot");
-        graphix.SetState("release_your_finger_shot", loop: false, forced: true);
         addFireball();
     }
 

@@ -21,7 +21,8 @@ public sealed class LevelTiledDoorSwitch : LevelTiledDoor
         buttonStopContinue.onUnpressed_evnt += customStopClosing;
     }
 
-    public override void addEventsToNotificationCenter() => ListenToSlot(EVENT_SWITCH_DOOR, switchDoor);
+    // Its one event is heard whatever its enable flag says, and the plain door's two slots not at all.
+    public override void addEventsToNotificationCenter() => ListenToSlotWhateverTheFlag(EVENT_SWITCH_DOOR, switchDoor);
 
     public void switchDoor(object? sender = null)
     {

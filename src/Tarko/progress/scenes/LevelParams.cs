@@ -66,13 +66,16 @@ public sealed class LevelParams : EventComponent
         StartMusic();
     }
 
+    // The level opens its scene's sound table itself, and only then lets the paused sounds go on. A table that is there
+    // already was opened by an object that made a sound before the level had begun: that object is at fault.
     private static void StartSounds()
     {
-        // An object that made a sound while it was being created has brought the table into being already.
-        if (AudioObjects.SoundEvents is null)
-            AudioObjects.CreateSoundEvents();
-        else
-            App.Log.Warning("The level has an EventSounds object already.");
+        if (AudioObjects.SoundEvents is not null)
+        {
+            App.Log.Error("The level has an EventSounds object already.");
+            return;
+        }
+        AudioObjects.CreateSoundEvents();
         SoundsManager.getI.callAction("allsounds_unpause");
     }
 
