@@ -43,11 +43,7 @@ internal sealed partial class ReferenceResolver(SceneObject origin)
             argument == ""
                 ? [.. method.GetParameters().Select(optional => optional.DefaultValue)]
                 : [binder.Read(new ContentNode(node.Where, argument), method.GetParameters()[0].ParameterType)];
-        return () =>
-        {
-            if (!owner.IsDestroyed)
-                method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
-        };
+        return new BoundCall(owner, target, method, arguments).Run;
 
         bool Fits(ParameterInfo[] parameters) =>
             argument == "" ? parameters.All(parameter => parameter.IsOptional) : parameters.Length == 1;
@@ -71,6 +67,16 @@ internal sealed partial class ReferenceResolver(SceneObject origin)
                 return match;
         }
         return null;
+    }
+
+    /// <summary>A call that content names. It does nothing once its object is gone, which is no listening left behind.</summary>
+    private sealed class BoundCall(SceneObject owner, object target, MethodInfo method, object?[] arguments)
+    {
+        public void Run()
+        {
+            if (!owner.IsDestroyed)
+                method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        }
     }
 
     [GeneratedRegex(@"^(?<path>[^:]+):((?<type>\w+)\.)?(?<method>\w+)(\((?<argument>.*)\))?$")]

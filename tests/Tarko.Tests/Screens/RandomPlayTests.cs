@@ -39,6 +39,23 @@ public sealed class RandomPlayTests
             ListenerAudit.Abandoned().Select(listener => listener.Split('.')[0]).Order());
     }
 
+    [Fact]
+    public void A_call_that_content_binds_to_an_object_since_gone_is_nothing_left_behind()
+    {
+        using var game = TestLevel.OnFloor("""
+            - { use: hint_hand, name: pump_hint, at: [3, 4], atStart: true }
+            - { use: wheel, at: [5, 2.7], LevelRotatatedUI: { onPressed: ["pump_hint:LevelHint.hide"] } }
+            """);
+        game.Wait(1);
+        App.Scenes.Get("pump_hint").DestroyNow();
+
+        // The pointer over the wheel is how the audit comes to its bound call, as it did in a long random run.
+        game.Press("wheel");
+        game.Wait(0.5f);
+        Assert.Empty(ListenerAudit.Abandoned());
+        game.Release();
+    }
+
     private sealed class Careless : Component
     {
         protected override void OnCreate()
