@@ -27,6 +27,10 @@ internal sealed class FrameLog
     private long paintedAt;
     private int collections;
     private (int Textures, long Bytes) sent;
+    private string firstCover = "";
+
+    /// <summary>Whether the frame that is being drawn is the first since the launch.</summary>
+    public bool IsFirst => scene is null;
 
     public void BeginFrame()
     {
@@ -39,6 +43,10 @@ internal sealed class FrameLog
     public void Built() => builtAt = Stopwatch.GetTimestamp();
 
     public void Painted((int Textures, long Bytes) sent) => (paintedAt, this.sent) = (Stopwatch.GetTimestamp(), sent);
+
+    /// <summary>How much of the window the first frame was painted over, which the launch's line tells.</summary>
+    public void FirstCovers((int Width, int Height) painted, (int Width, int Height) window) =>
+        firstCover = Invariant($", painted over {painted.Width}x{painted.Height} of the window's {window.Width}x{window.Height}");
 
     public void EndFrame()
     {
@@ -75,10 +83,10 @@ internal sealed class FrameLog
             + $"and the drawing library's caches {Picture.CachedBytes / Megabyte} MB, after {GC.CollectionCount(0)} collections.");
     }
 
-    private static void NoteLaunch(DateTime shownAt)
+    private void NoteLaunch(DateTime shownAt)
     {
         using var process = Process.GetCurrentProcess();
-        App.Log.Info(Invariant($"First frame {(shownAt - process.StartTime).TotalSeconds:0.00} s after launch."));
+        App.Log.Info(Invariant($"First frame {(shownAt - process.StartTime).TotalSeconds:0.00} s after launch{firstCover}."));
     }
 
     private void EndScene()

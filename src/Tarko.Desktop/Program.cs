@@ -6,12 +6,12 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var (scene, tour) = args switch
+        var (scene, tourFile) = args switch
         {
             [] => (TarkoApp.FirstScene, null),
             ["--scene", var name] => (name, null),
-            ["--tour", var file] when File.Exists(file) => (TarkoApp.FirstScene, new Tour(file)),
-            _ => ((string?)null, (Tour?)null),
+            ["--tour", var file] when File.Exists(file) => (TarkoApp.FirstScene, file),
+            _ => ((string?)null, (string?)null),
         };
         if (scene is null)
             return Fail("Usage: Tarko.Desktop [--scene NAME | --tour FILE]");
@@ -23,7 +23,7 @@ internal static class Program
             log.Write(new LogEntry(LogLevel.Error, "The game has crashed.", crash.ExceptionObject as Exception));
         try
         {
-            return Play(scene, tour, dataFolder, log);
+            return Play(scene, tourFile is null ? null : new Tour(tourFile), dataFolder, log);
         }
         catch (NoSuitableGraphicsDeviceException)
         {

@@ -11,6 +11,9 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     /// <summary>Textures are sent up in strips, so that no copy of a whole backdrop is left for the garbage collector.</summary>
     private const int TexelsPerStrip = 128 * 1024;
 
+    private const uint GlBgra = 0x80e1;
+    private const uint GlUnsignedByte = 0x1401;
+
     private static readonly short[] Indices =
     [
         .. from quad in Enumerable.Range(0, MostQuadsPerCall)
@@ -52,6 +55,28 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
             Paint(quads[..count]);
             quads = quads[count..];
         }
+    }
+
+    /// <summary>
+    /// How much of the window the frame painted so far covers, read back from the driver: a driver that has not caught up
+    /// with the window's size paints into a smaller buffer, and what lies beyond that buffer reads back as nothing. It waits
+    /// for the painting to end, which the swap would wait for anyway. Null when the driver cannot be asked.
+    /// </summary>
+    public unsafe (int Width, int Height)? MeasurePainted()
+    {
+        var readPixels = (delegate* unmanaged<int, int, int, int, uint, uint, uint*, void>)Sdl.GlFunction("glReadPixels");
+        if (readPixels == null)
+            return null;
+        var buffer = device.PresentationParameters;
+        var (row, column) = (new uint[buffer.BackBufferWidth], new uint[buffer.BackBufferHeight]);
+
+        // The lowest row and the left column, which a smaller buffer shares with the whole one, in the order of the buffer's
+        // own bytes: a software driver would convert them to another order slowly.
+        fixed (uint* texels = row)
+            readPixels(0, 0, row.Length, 1, GlBgra, GlUnsignedByte, texels);
+        fixed (uint* texels = column)
+            readPixels(0, 0, 1, column.Length, GlBgra, GlUnsignedByte, texels);
+        return (row.Count(texel => texel != 0), column.Count(texel => texel != 0));
     }
 
     /// <summary>How many textures have been sent up since the last call, and their bytes.</summary>

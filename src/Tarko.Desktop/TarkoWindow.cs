@@ -48,6 +48,11 @@ internal sealed class TarkoWindow : Xna.Game
     {
         painter = new QuadPainter(GraphicsDevice);
         painter.WarmUp();
+
+        // The framework makes the window at its default size, 800 by 480, and gives it ours only after the driver has sized
+        // the back buffer; a software driver looks at the size again at its next swap. One swap while the window is still
+        // hidden has the first frame that is seen fill the window, and not only its upper left corner.
+        GraphicsDevice.Present();
         Sdl.SetWindowMinimumSize(Window.Handle, LeastWidth, LeastHeight);
         icon.GetAwaiter().GetResult().ShowOn(Window.Handle);
         session = startingSession.GetAwaiter().GetResult();
@@ -90,6 +95,8 @@ internal sealed class TarkoWindow : Xna.Game
         session!.Frame.Build(keepResolution: App.Time.Frame < settledAtFrame);
         frameLog.Built();
         painter!.Paint(session.Frame);
+        if (frameLog.IsFirst && painter.MeasurePainted() is { } painted)
+            frameLog.FirstCovers(painted, (App.Screen.Width, App.Screen.Height));
         frameLog.Painted(painter.TakeSent());
         if (isSceneNew)
             Allocator.GiveBack();

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Tarko.Desktop;
 
 /// <summary>
@@ -8,11 +5,11 @@ namespace Tarko.Desktop;
 /// player's way through the game. The steps are the workbench's (docs/workbench.md), and <c>open SCENE</c> goes straight to a
 /// scene. A step that cannot be done is logged and passed over; at the end the game quits. Made by <c>tools/tour</c>.
 /// </summary>
-internal sealed partial class Tour
+internal sealed class Tour
 {
     private const int PatienceInFrames = 60 * GameTime.FramesPerSecond;
 
-    private readonly string[][] steps;
+    private readonly IReadOnlyList<PlayLine> steps;
     private readonly HashSet<string> heard = [];
     private NotificationCenter? listening;
     private int next;
@@ -21,16 +18,9 @@ internal sealed partial class Tour
     private bool endsFrame;
     private Vector2 moveFrom;
 
-    public Tour(string file)
-    {
-        steps =
-        [
-            .. from line in File.ReadAllLines(file)
-               let words = Word().Matches(line).Select(word => word.Value).TakeWhile(word => word != "#").Select(word => word.Trim('"')).ToArray()
-               where words.Length > 0
-               select words,
-        ];
-    }
+    /// <summary>A line that is not a step stops the tour before it starts, with its file and line.</summary>
+    public Tour(string file) =>
+        steps = PlayScript.Parse(File.ReadAllText(file), file, words => words is ["open", var scene] ? new Open(scene) : null);
 
     /// <summary>Does what is due before the coming frame is played.</summary>
     public void BeforeFrame()
@@ -46,16 +36,16 @@ internal sealed partial class Tour
             isReleasing = false;
             return;
         }
-        while (next < steps.Length)
+        while (next < steps.Count)
         {
             var isDone = true;
             try
             {
-                isDone = TakeStep(steps[next]);
+                isDone = TakeStep(steps[next].Step);
             }
             catch (Exception exception) when (exception is not OutOfMemoryException)
             {
-                App.Log.Warning($"The tour passes over '{string.Join(' ', steps[next])}': {exception.Message}");
+                App.Log.Warning($"The tour passes over '{steps[next].Text}': {exception.Message}");
                 endsFrame = false;
             }
             if (isDone)
@@ -70,48 +60,46 @@ internal sealed partial class Tour
     }
 
     /// <summary>False while the step needs more frames.</summary>
-    private bool TakeStep(string[] step)
+    private bool TakeStep(PlayStep step)
     {
         switch (step)
         {
-            case ["open", var scene]:
+            case Open(var scene):
                 App.Scenes.Load(scene);
                 return Acted();
-            case ["wait", var time]:
-                return Counting(Frames(time));
-            case ["until", "event", var name]:
+            case PlayStep.Wait(var seconds):
+                return Counting(Frames(seconds));
+            case PlayStep.UntilEvent(var name):
                 return Until(() => heard.Remove(name));
-            case ["until", "scene", var name]:
+            case PlayStep.UntilScene(var name):
                 return Until(() => App.Scenes.Name == name);
-            case ["until", var name, var axis, var side, var mark]:
-                var limit = Number(mark);
-                return Until(() => App.Scenes.Find(name)?.Position[axis == "x" ? 0 : 1] is { } place && (side == ">" ? place > limit : place < limit));
-            case ["tap", .. var target]:
+            case PlayStep.UntilPast past:
+                return Until(() => App.Scenes.Find(past.Name)?.Position is { } place && past.IsPassedBy(place));
+            case PlayStep.Tap(var target):
                 Press(target);
                 isReleasing = true;
                 return Acted();
-            case ["press", .. var target]:
+            case PlayStep.Press(var target):
                 Press(target);
                 return Acted();
-            case ["move", var x, var y, .. var time]:
-                var frames = time is [var seconds] ? Math.Max(1, Frames(seconds)) : 1;
+            case PlayStep.Move(var to, var seconds):
+                var frames = Math.Max(1, Frames(seconds));
                 if (framesLeft == 0)
                     (framesLeft, moveFrom) = (frames, App.Input.PointerPixel);
-                var to = Camera.Main.ToPixel(new Vector2(Number(x), Number(y)));
-                App.Input.QueueMove(Vector2.Lerp(moveFrom, to, (float)(frames - framesLeft + 1) / frames));
+                App.Input.QueueMove(Vector2.Lerp(moveFrom, Camera.Main.ToPixel(to), (float)(frames - framesLeft + 1) / frames));
                 endsFrame = true;
                 return --framesLeft == 0;
-            case ["release"]:
+            case PlayStep.Release:
                 App.Input.QueueRelease(App.Input.PointerPixel);
                 return Acted();
-            case ["key", "escape"]:
+            case PlayStep.Back:
                 heard.Clear();
                 App.Input.QueueBack();
                 return Acted();
-            case ["shot", _]:
+            case PlayStep.Shot:
                 return true;
             default:
-                throw new FormatException("it is not a step");
+                throw new ArgumentOutOfRangeException(nameof(step), step, "a step that the tour cannot take");
         }
     }
 
@@ -136,16 +124,10 @@ internal sealed partial class Tour
         throw new TimeoutException("it waited in vain");
     }
 
-    private void Press(string[] target)
+    private void Press(PlayTarget target)
     {
         heard.Clear();
-        var world = target switch
-        {
-            [var name] => TouchPoint(name),
-            [var x, var y] => new Vector2(Number(x), Number(y)),
-            _ => throw new FormatException("it has no target"),
-        };
-        App.Input.QueuePress(Camera.Main.ToPixel(world));
+        App.Input.QueuePress(Camera.Main.ToPixel(target.Name is { } name ? TouchPoint(name) : target.Point));
     }
 
     private static Vector2 TouchPoint(string name)
@@ -156,12 +138,8 @@ internal sealed partial class Tour
             ?? throw new InvalidOperationException($"'{name}' has no touch box");
     }
 
-    private static int Frames(string seconds) => (int)MathF.Round(Number(seconds) * GameTime.FramesPerSecond);
+    private static int Frames(float seconds) => (int)MathF.Round(seconds * GameTime.FramesPerSecond);
 
-    private static float Number(string word) => float.Parse(word, NumberStyles.Float, CultureInfo.InvariantCulture);
-
-    [GeneratedRegex("""
-        "[^"]*"|#|[^\s#]+
-        """)]
-    private static partial Regex Word();
+    /// <summary><c>open SCENE</c>, the tour's own step.</summary>
+    private sealed record Open(string Scene) : PlayStep;
 }

@@ -61,6 +61,10 @@ internal static unsafe partial class Sdl
             SDL_DisableScreenSaver();
     }
 
+    /// <summary>A function of the current OpenGL context, or 0.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint GlFunction(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(EventWatch watch, nint userData);
 
