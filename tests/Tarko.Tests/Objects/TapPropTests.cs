@@ -5,6 +5,10 @@ public class TapPropTests
     private static LevelInteractiveAnimation Prop => App.Scenes.Find<LevelInteractiveAnimation>()!;
 
     [Theory]
+    [InlineData("hanging_bell", 1)]
+    [InlineData("gargoyle_spout", 1)]
+    [InlineData("bat_roost", 1)]
+    [InlineData("jester_box", 1)]
     [InlineData("owl_stump", 1)]
     [InlineData("puff_toadstool", 1)]
     [InlineData("nest_egg", 3)]
