@@ -49,7 +49,7 @@ public sealed class LevelDragonsFireball : LevelObject
             var share = across / (up + across);
             heading = new Vector2(from.X > to.X ? -share : share, from.Y > to.Y ? share - 1 : 1 - share);
         }
-        Body.Velocity = speed * heading;
+        Fly(speed * heading);
     }
 
     public void enableTrigger()
@@ -60,10 +60,13 @@ public sealed class LevelDragonsFireball : LevelObject
 
     public void onTriggerEnter(Collider other)
     {
+        // Gone at the end of the frame, it would still spend a second hit box that it touches in the same step.
+        if (isBurnt)
+            return;
         if (other.Grandparent?.Name == "mirror")
         {
             PlaySound("Fireball_Mirror");
-            Body.Velocity = isMain ? new Vector2(speed, 0) : new Vector2(-Body.Velocity.X, -speed);
+            Fly(isMain ? new Vector2(speed, 0) : new Vector2(-Body.Velocity.X, -speed));
         }
         if (other.Grandparent is { Name: "Dragon" } dragon)
         {
@@ -86,6 +89,13 @@ public sealed class LevelDragonsFireball : LevelObject
     }
 
     public void destroyByDragon(object? sender) => burnAway();
+
+    /// <summary>Its flame trails behind it, whichever way it goes.</summary>
+    private void Fly(Vector2 velocity)
+    {
+        Body.Velocity = velocity;
+        Child("graphics").LocalRotation = velocity.Angle;
+    }
 
     /// <summary>Leaves its last flare behind in the scene, and goes.</summary>
     private void burnAway()
