@@ -12,6 +12,7 @@ public sealed class SkeletonAnimation : Renderer
     private bool isRequestOpen;
     private bool isSkinStale = true;
     private Callbacks callbacks;
+    private Look? look;
 
     public SkeletonAnimation() => playhead = new Playhead(RaiseEvent, RaiseComplete, RaiseEnd);
 
@@ -67,7 +68,11 @@ public sealed class SkeletonAnimation : Renderer
         set => playhead.Loop = value;
     }
 
+    /// <summary>The skin that it was given. The theme around it may show another in its place: see <see cref="ShownSkin"/>.</summary>
     public string Skin { get; set { field = value; isSkinStale = true; } } = Rig.DefaultSkin;
+
+    /// <summary>The skin that it shows: its own, as the theme around it dresses it.</summary>
+    public string ShownSkin => look?.Dress(Skin, Rig) ?? Skin;
 
     public bool FlipX { get; set; }
 
@@ -175,7 +180,11 @@ public sealed class SkeletonAnimation : Renderer
             throw new ContentException(Rig.NoSkin(Skin), nameof(Skin));
     }
 
-    protected override void OnCreate() => CatchUp();
+    protected override void OnCreate()
+    {
+        (look, isSkinStale) = (Owner.FindInParents<Theme>()?.Look, true);
+        CatchUp();
+    }
 
     protected internal override void OnFrame() => Advance(RealTime ? GameTime.Step : App.Time.Delta);
 
@@ -204,7 +213,7 @@ public sealed class SkeletonAnimation : Renderer
             isRequestOpen = isSkinStale = true;
         }
         if (isSkinStale)
-            figure.Skin = Rig.FindSkin(Skin) ?? Missing(Rig.NoSkin(Skin)) ?? Clip.Rest;
+            figure.Skin = Rig.FindSkin(ShownSkin) ?? Missing(Rig.NoSkin(ShownSkin)) ?? Clip.Rest;
         if (isRequestOpen)
             playhead.Play(requested == "" ? null : Rig.FindAnimation(requested) ?? Missing(Rig.NoAnimation(requested)));
         isRequestOpen = isSkinStale = false;

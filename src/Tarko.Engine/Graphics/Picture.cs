@@ -25,7 +25,9 @@ public abstract class Picture : IContentValue<Picture>
 
     public static Picture Named(string name, ContentLibrary library) => ArtIndex.Of(library).Find(name);
 
-    public static bool Exists(string name) => ArtIndex.Of(App.Content).Contains(name);
+    public static bool Exists(string name) => Exists(name, App.Content);
+
+    public static bool Exists(string name, ContentLibrary library) => ArtIndex.Of(library).Contains(name);
 
     public static Picture Read(ContentNode node, ContentLibrary library) => Named(node.Text, library);
 

@@ -57,7 +57,7 @@ public sealed class LevelEnterExit : LevelObject
     {
         (true, false) => "nd_snow_door",
         (false, true) => "nd_land_door",
-        _ => "nd_" + graphix.Skin,
+        _ => "nd_" + graphix.ShownSkin,
     };
 
     public override void configurate()

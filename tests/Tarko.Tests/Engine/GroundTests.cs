@@ -62,6 +62,27 @@ public sealed class GroundTests
     }
 
     [Fact]
+    public void A_theme_dresses_what_stands_under_it_in_its_own_pictures_and_skins()
+    {
+        using var game = TestGame.WithScene("""
+            objects:
+              - name: hall
+                Theme: { look: castle_library }
+                children:
+                  - { use: wheel, name: winch, at: [1, 1] }
+                  - { use: exit, name: tower_door, at: [3, 1] }
+              - { use: wheel, name: wheel, at: [-2, 1] }
+            """);
+        var winch = App.Scenes.Get("winch/graphics").Get<Sprite>();
+        Assert.Equal(("wheel_rim", "wheel_rim_castle"), (winch.PictureName, winch.Shown?.Name));
+        Assert.Equal("wheel_rim", App.Scenes.Get("wheel/graphics").Get<Sprite>().Shown?.Name);
+
+        // The door keeps the skin that it was given, and shows the one that the theme puts in its place.
+        var door = App.Scenes.Get("tower_door/graphics").Get<SkeletonAnimation>();
+        Assert.Equal(("forest", "castle"), (door.Skin, door.ShownSkin));
+    }
+
+    [Fact]
     public void A_restart_paints_nothing_again()
     {
         const string scene = $"objects: [{{ use: ground, outline: [{Cave}] }}]";

@@ -5,6 +5,10 @@ public class TapPropTests
     private static LevelInteractiveAnimation Prop => App.Scenes.Find<LevelInteractiveAnimation>()!;
 
     [Theory]
+    [InlineData("hanging_bell", 1)]
+    [InlineData("gargoyle_spout", 1)]
+    [InlineData("bat_roost", 1)]
+    [InlineData("jester_box", 1)]
     [InlineData("owl_stump", 1)]
     [InlineData("puff_toadstool", 1)]
     [InlineData("nest_egg", 3)]
@@ -12,11 +16,16 @@ public class TapPropTests
     [InlineData("molehill", 1)]
     [InlineData("snail", 1)]
     [InlineData("cocoon", 1)]
+    [InlineData("armour_visor", 1)]
+    [InlineData("treasure_chest", 1)]
+    [InlineData("grandfather_clock", 1)]
+    [InlineData("spell_book", 1)]
     [InlineData("hedgehog_bush", 1)]
     [InlineData("firefly_jar", 1)]
     public void A_prop_gives_up_its_star_at_the_last_tap(string prefab, int taps)
     {
-        using var game = TestLevel.OnFloor($"- {{ use: {prefab}, at: [5, 4], star: prize }}");
+        // Low enough that the star of the tallest prop is still in the window, high enough that a hanging one clears the floor.
+        using var game = TestLevel.OnFloor($"- {{ use: {prefab}, at: [5, 3.5], star: prize }}");
         for (var tap = 0; tap < taps; tap++)
         {
             Assert.Null(App.Scenes.Find("prize"));

@@ -8,7 +8,7 @@ public abstract class SizedSprite : Sprite
     /// <summary>In units. Until it is set, the picture's own size.</summary>
     public Vector2 Size
     {
-        get => size ?? Picture?.Bounds.Size ?? default;
+        get => size ?? Shown?.Bounds.Size ?? default;
         set => size = value;
     }
 

@@ -5,15 +5,15 @@ public sealed class SlicedSprite : SizedSprite
 {
     protected internal override void Draw(DrawList list)
     {
-        var (area, toWorld) = (Area, ToWorld);
-        if (Picture is null || list.RasterFor(Picture, area, toWorld, Color) is not { } raster)
+        var (area, toWorld, picture) = (Area, ToWorld, Shown);
+        if (picture is null || list.RasterFor(picture, area, toWorld, Color) is not { } raster)
             return;
 
-        var borders = Picture.Borders ?? default;
+        var borders = picture.Borders ?? default;
         var (low, high) = (new Vector2(borders.Left, borders.Bottom), new Vector2(borders.Right, borders.Top));
 
         // The lower left corner is drawn as if the pivot were at one shift, and the upper right as if at the other.
-        var bounds = Picture.Bounds;
+        var bounds = picture.Bounds;
         var (lowShift, highShift) = (list.OnPixel(area.Min - bounds.Min, toWorld), list.OnPixel(area.Max - bounds.Max, toWorld));
         area = new Rect(bounds.Min + lowShift, bounds.Max + highShift);
 

@@ -3,6 +3,9 @@ namespace Tarko.Engine;
 /// <summary>Shows one picture, with its pivot on the object.</summary>
 public class Sprite : Renderer
 {
+    private Look? look;
+
+    /// <summary>The picture that it was given. The theme around it may show another in its place: see <see cref="Shown"/>.</summary>
     public Picture? Picture { get; set; }
 
     public string PictureName => Picture?.Name ?? "";
@@ -18,7 +21,10 @@ public class Sprite : Renderer
     public Rect WorldBounds => Area.Transformed(ToWorld);
 
     /// <summary>What it covers before it is scaled or flipped.</summary>
-    protected virtual Rect Area => Picture?.Bounds ?? default;
+    protected virtual Rect Area => Shown?.Bounds ?? default;
+
+    /// <summary>What it draws: its picture, as the theme around it dresses it.</summary>
+    public Picture? Shown => Picture is null || look is null ? Picture : look.Dress(Picture);
 
     protected Matrix3x2 ToWorld => ToOwner * Owner.WorldMatrix;
 
@@ -26,9 +32,11 @@ public class Sprite : Renderer
 
     public void Show(string pictureName) => Picture = Picture.Named(pictureName);
 
+    protected override void OnCreate() => look = Owner.FindInParents<Theme>()?.Look;
+
     protected internal override void Draw(DrawList list)
     {
-        if (Picture is not null)
-            list.Add(Picture, ToWorld, Color);
+        if (Shown is { } shown)
+            list.Add(shown, ToWorld, Color);
     }
 }

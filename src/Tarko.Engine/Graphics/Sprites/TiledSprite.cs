@@ -5,11 +5,11 @@ public sealed class TiledSprite : SizedSprite
 {
     protected internal override void Draw(DrawList list)
     {
-        var (area, toWorld) = (Area, ToWorld);
-        if (Picture is null || list.RasterFor(Picture, area, toWorld, Color, repeats: true) is not { } raster)
+        var (area, toWorld, picture) = (Area, ToWorld, Shown);
+        if (picture is null || list.RasterFor(picture, area, toWorld, Color, repeats: true) is not { } raster)
             return;
 
-        var tile = Picture.Bounds;
+        var tile = picture.Bounds;
         var count = Vector2.Round(area.Size / tile.Size, MidpointRounding.ToPositiveInfinity);
         var first = area.Min + Vector2.Max(Anchor.Direction, Vector2.Zero) * (area.Size - count * tile.Size);
         for (var row = 0; row < count.Y; row++)

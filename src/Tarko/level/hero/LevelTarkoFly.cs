@@ -19,7 +19,7 @@ public sealed class LevelTarkoFly : EventComponent
     public bool isInFly { get; private set; }
 
     /// <summary>He faces left.</summary>
-    public bool isReversed { get; private set; }
+    public bool isReversed { get; set; }
 
     public Vector3 targetPoint { get; private set; }
 
