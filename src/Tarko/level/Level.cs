@@ -41,8 +41,9 @@ public sealed class Level : EventComponent
 
     public void pauseLevel(object? sender = null)
     {
-        // The pause window would open behind the wardrobe's lesson, out of reach.
-        if (UI_Shop.IsOpen)
+        // The pause window would open behind the wardrobe's lesson, out of reach. Behind a curtain that is still moving it
+        // would be hidden, and time would stop the curtain: the screen would seem to hang. Either is over within a second.
+        if (UI_Shop.IsOpen || RestartLayer.IsOnScreen)
             return;
         App.Log.Info("Pause level");
         SoundsManager.getI.callAction("allsounds_pause");

@@ -37,6 +37,9 @@ public sealed class RestartLayer : Component
         set => App.Shared<Transition>().IsUnderWay = value;
     }
 
+    /// <summary>Some curtain of this scene is closing, covering or opening: its object is switched off once it has opened.</summary>
+    public static bool IsOnScreen => App.Scenes.Find<RestartLayer>() is not null;
+
     public bool isLoadingLayer => graphics is SkeletonAnimation;
 
     /// <summary>Whether <see cref="Leave"/> has been called.</summary>

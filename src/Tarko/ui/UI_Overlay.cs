@@ -43,7 +43,10 @@ public sealed class UI_Overlay : Component
 
     public void show()
     {
-        overlay.Layer = SceneNames.IsLevelOpen ? SortingLayer.UI : SortingLayer.Default;
+        // In a level it dims the win panel too, which stands as high as the popups; their nearer depth keeps them in front.
+        var isInLevel = SceneNames.IsLevelOpen;
+        overlay.Layer = isInLevel ? SortingLayer.UI : SortingLayer.Default;
+        overlay.Order = isInLevel ? UnderCurtain.OrderInLevel : 0;
         overlay.Alpha = 0;
         Get<TouchBox>().Enabled = true;
         StartFade(isFadingOut: false);

@@ -67,14 +67,22 @@ public class CollectableTests
     [Theory]
     [InlineData("", true)]
     [InlineData(TestLevel.Piece, false)]
-    public void The_hint_window_offers_the_reveal_while_anything_is_left(string piece, bool isAllFound)
+    public void The_hint_window_offers_the_reveal_while_anything_is_left_and_else_soon_goes_by_itself(string piece, bool isAllFound)
     {
         using var game = TestLevel.Staged($"{TestLevel.ThreeStars}\n{piece}", level: 2);
         Array.ForEach(["a", "b", "c"], game.Tap);
         game.Wait(1.5f);
 
         game.Tap("reveal_button");
-
         Assert.Equal((isAllFound, !isAllFound), (Shows("all_found"), Shows("reveal_yes")));
+
+        // Closed and opened again, it is not cut short by what was timed for the first opening.
+        game.Wait(2);
+        game.Tap(isAllFound ? "reveal_close" : "reveal_no");
+        game.Tap("reveal_button");
+        game.Wait(2);
+        Assert.True(Shows("hint_window"));
+        game.Wait(1);
+        Assert.Equal(!isAllFound, Shows("hint_window"));
     }
 }

@@ -49,7 +49,13 @@ public class LevelRootTests
         RestartLayer.restartingProcess = true;
         game.App.SetFocus(false);
         Assert.False(ShowsPause);
+        game.App.SetFocus(true);
+
+        // The pause window's own ways out set the curtain going while the level stands.
+        RestartLayer.restartingProcess = false;
         Post(Level.PauseEvent);
+        RestartLayer.restartingProcess = true;
+        game.App.SetFocus(false);
         game.App.SetFocus(true);
         Assert.False(ShowsPause);
     }

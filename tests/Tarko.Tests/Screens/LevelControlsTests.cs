@@ -58,6 +58,63 @@ public class LevelControlsTests
         Assert.Equal(1, SavesManager.getI.numRestart);
     }
 
+    [Fact]
+    public void Nothing_of_the_level_covers_the_pause_window_not_even_a_piece_on_its_way_to_the_counter()
+    {
+        using var game = TestLevel.Staged("- { use: puzzle_piece, at: [8.5, 2.5] }", level: 2);
+        var piece = App.Scenes.Get("puzzle_piece");
+        game.Tap("puzzle_piece");
+        game.WaitUntil(() => piece.Position.X < 6.2f, seconds: 2);
+        game.Tap("pause_button");
+        var paused = Snapshot.Take();
+
+        foreach (var part in new[] { "level_container", "gameplay_ui_container" })
+            App.Scenes.Get(part).FindAllInChildren<Renderer>().ForEach(renderer => renderer.Visible = false);
+
+        Assert.InRange(piece.Position.X, 3, 6.2f);
+        Assert.Equal(0, DifferingPixels(paused, Snapshot.Take(), new Vector2(2.8f, 1.5f), new Vector2(6.8f, 4.7f)));
+    }
+
+    [Theory]
+    [InlineData("resume_button")]
+    [InlineData("restart_button")]
+    public void A_pause_during_a_death_shows_its_window_over_it_and_leads_on(string way)
+    {
+        using var game = TestLevel.Staged("- { use: trigger, at: [4, 2.4], size: [0.5, 1], send: [to_fire_tarko] }");
+        var events = RecordEvents();
+        game.WaitUntil(() => events.Contains(TarkoController.LockRestartEvent));
+        game.Wait(1);
+
+        game.Escape();
+        game.Wait(5);
+        Assert.Equal((0, true, false), (App.Time.Scale, Shows("level_pause_ui"), RestartLayer.IsOnScreen));
+        Assert.DoesNotContain(TarkoController.RestartRequestEvent, events);
+
+        game.Tap(way);
+        game.WaitUntil(() => events.Contains("reload_level"), seconds: 4);
+    }
+
+    [Fact]
+    public void No_pause_stops_a_curtain_that_opens_or_closes()
+    {
+        // Entered as after a restart: the curtain is still opening.
+        using var game = TestLevel.OnFloor();
+        game.Wait(0.3f);
+        game.Tap("pause_button");
+        game.Wait(0.6f);
+        Assert.Equal((1, false, false), (App.Time.Scale, Shows("level_pause_ui"), RestartLayer.IsOnScreen));
+        game.Tap("pause_button");
+        Assert.True(Shows("level_pause_ui"));
+        game.Tap("resume_button");
+
+        var events = RecordEvents();
+        game.Tap("replay_button");
+        game.Wait(0.3f);
+        game.Escape();
+        Assert.Equal((1, false), (App.Time.Scale, Shows("level_pause_ui")));
+        game.WaitUntil(() => events.Contains("reload_level"), seconds: 1);
+    }
+
     [Theory]
     [InlineData("restart_button", "reload_level", 3)]
     [InlineData("levels_button", "to_levels_menu", 0)]
@@ -107,5 +164,17 @@ public class LevelControlsTests
         Assert.Equal(0, LevelParams.getInstance().numOfFoundedStars);
         game.Tap("resume_button");
         Assert.Equal((1, false), (App.Time.Scale, Shows("level_pause_ui")));
+    }
+
+    private static int DifferingPixels(Snapshot before, Snapshot after, Vector2 corner, Vector2 oppositeCorner)
+    {
+        var (from, to) = (Camera.Main.ToPixel(corner), Camera.Main.ToPixel(oppositeCorner));
+        var differing = 0;
+        for (var y = (int)MathF.Min(from.Y, to.Y); y < (int)MathF.Max(from.Y, to.Y); y++)
+        {
+            for (var x = (int)MathF.Min(from.X, to.X); x < (int)MathF.Max(from.X, to.X); x++)
+                differing += before[x, y] == after[x, y] ? 0 : 1;
+        }
+        return differing;
     }
 }

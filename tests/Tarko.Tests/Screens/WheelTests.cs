@@ -20,7 +20,7 @@ public class WheelTests
         Assert.DoesNotContain(Sounds, sound => sound.StartsWith("wheel", StringComparison.Ordinal));
         Spin(game);
         Spin(game);
-        Assert.Equal(("02:59", $"{Lives}"), (TextOf("timer_txt"), TextOf("lives")));
+        Assert.Equal("02:59", TextOf("timer_txt"));
         game.Choose("wheel_start");
         Assert.False(Shows("advert_close"));
 
@@ -30,6 +30,33 @@ public class WheelTests
         game.Wait(120);
         Assert.False(Shows("timer_txt") || Shows("spin_arrow"));
         Spin(game);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Levels, "")]
+    [InlineData("forest_Level_02", "")]
+    [InlineData("forest_Level_02", "level_completed roulette_button")]
+    [InlineData(SceneNames.Rooms, "wheel_btn")]
+    [InlineData(SceneNames.Roulette, "wheel_start")]
+    public void Lives_never_run_out_on_any_screen_the_wheel_included(string scene, string steps)
+    {
+        using var game = new TestGame();
+        (Game.getI.currentChapter, Game.getI.currentLevel) = (1, 2);
+        SavesManager.getI.setLife(47);
+        game.Enter(scene);
+        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == Level.CompletedEvent)
+                Post(step);
+            else
+                game.Tap(step);
+            game.WaitUntil(() => step != "wheel_start" || Lives > 47, seconds: 15);
+            game.Wait(2);
+        }
+
+        Assert.True(Shows("infinity"));
+        Assert.DoesNotContain(App.Scenes.FindAll<Label>(), label => label.Text.Contains("47", StringComparison.Ordinal));
+        Assert.DoesNotContain(App.Scenes.FindAll<Label>(), label => label.Text.Contains("lives", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

@@ -1,8 +1,13 @@
 namespace Tarko;
 
-/// <summary>The window under the counter. It offers the reveal, or says that there is nothing left to reveal.</summary>
+/// <summary>
+/// The window under the counter. It offers the reveal, or says that there is nothing left to reveal; that word asks
+/// nothing and the level goes on beneath it, so it goes by itself.
+/// </summary>
 public sealed class StarHintWindow : Component
 {
+    private const float FoundWordSeconds = 2.5f;
+
     public required StateObjects[] stateObjects;
 
     public enum State { starsNotFound, starsAreFound }
@@ -17,7 +22,14 @@ public sealed class StarHintWindow : Component
         var state = isRevealed || isAllFound ? State.starsAreFound : State.starsNotFound;
         foreach (var entry in stateObjects)
             entry.TurnObjects(entry.state == state);
+
+        // A call left from an earlier opening must not close this one early.
+        CancelInvoke(Close);
+        if (state == State.starsAreFound)
+            Invoke(Close, FoundWordSeconds);
     }
+
+    private void Close() => Owner.SetActive(false);
 
     public sealed class StateObjects
     {

@@ -1,7 +1,10 @@
 namespace Tarko;
 
-/// <summary>The lives. None is ever spent, so it shows the infinity sign, except beside a prize wheel.</summary>
-public sealed class UI_ChooseLevelLifePanel : EventComponent
+/// <summary>
+/// The lives. None is ever spent, so it shows the infinity sign, beside a prize wheel as well: a count there would tell of
+/// a limit that no other screen knows. Only beside a wheel does the restore button stay as the scene has it.
+/// </summary>
+public sealed class UI_ChooseLevelLifePanel : Component
 {
     public required TouchItem toRestoreLifeBtn;
     public required Label lifeText, timerText;
@@ -10,16 +13,12 @@ public sealed class UI_ChooseLevelLifePanel : EventComponent
 
     protected override void OnStart()
     {
-        if (isRoulette)
-        {
-            Listen(Free2PlayManager.RESTORE_LIFE_TO_DEFAULT, ShowCount);
-            ShowCount(this);
-            return;
-        }
         lifeText.Owner.SetActive(false);
+        Child("infinity").SetActive(true);
+        if (isRoulette)
+            return;
         toRestoreLifeBtn.Get<Sprite>().Show("btn_recovery_inactive");
         toRestoreLifeBtn.Enabled = toRestoreLifeBtn.Get<UI_Button>().Enabled = toRestoreLifeBtn.Get<TouchBox>().Enabled = false;
-        Child("infinity").SetActive(true);
     }
 
     protected override void OnFrame()
@@ -27,6 +26,4 @@ public sealed class UI_ChooseLevelLifePanel : EventComponent
         if (isNeedTimer)
             timerText.Text = Free2PlayManager.instance.timeTimer;
     }
-
-    private void ShowCount(object? sender) => lifeText.Text = $"x {SavesManager.getI.getLife()}";
 }

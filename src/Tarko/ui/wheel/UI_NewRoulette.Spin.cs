@@ -14,8 +14,6 @@ public sealed partial class UI_NewRoulette
     /// <summary>The lives that were won; inactive between prizes.</summary>
     public required SkeletonAnimation healthPref;
 
-    public required Label liveTxt;
-
     /// <summary>The sector of this spin, from 1 to 10.</summary>
     private int openElement;
 
@@ -105,7 +103,6 @@ public sealed partial class UI_NewRoulette
         if (raised.Name != "start_animation_finish")
             return;
         PayPrize();
-        ShowLives();
         if (RotateRouletteInARow < Saves.GetRotateRouletteInARow())
         {
             activateStartButton();
@@ -128,6 +125,4 @@ public sealed partial class UI_NewRoulette
             openElement = rouletteRandomElement();
         Free2PlayManager.instance.AddLife(LivesWon);
     }
-
-    private void ShowLives() => liveTxt.Text = $"{Math.Max(0, Saves.getLife())}";
 }

@@ -78,7 +78,6 @@ public sealed partial class UI_NewRoulette : Component
     {
         SoundsManager.getI.callAction("allsounds_unpause");
         setCurrentSkin();
-        ShowLives();
         PrepareStartButton();
         closeButton.Up += onBackBtnClicked;
         shopButton.Up += onShopBtnClicked;
