@@ -2,6 +2,13 @@ namespace Tarko.Tests;
 
 public sealed class CastleTests
 {
+    // The cloak reaches from 5.2 to 5.7; the garlic hangs over it until the lever lets it drop.
+    private const string Vampire = """
+        - { use: vampire, at: [6, 1.9] }
+        - { use: garlic, at: [5.45, 4.4], held: true, own: [drop_garlic] }
+        - { use: lever, at: [8, 1.9], send: [drop_garlic] }
+        """;
+
     [Fact]
     public void Each_button_sets_the_gates_to_its_own_pattern_and_a_repeat_changes_nothing()
     {
@@ -32,5 +39,77 @@ public sealed class CastleTests
 
         static bool[] Opened() =>
             [.. new[] { "Door1", "Door2", "Door3" }.Select(name => App.Scenes.Get(name).Get<LevelTiledDoorSwitch>().isOpened)];
+    }
+
+    [Theory]
+    [InlineData("wait 0.3\ntap lever\nuntil tarko x > 4.6\nwait 6", false)]
+    [InlineData("until tarko x > 4.6\nwait 1.5\ntap lever\nwait 1", true)]
+    public void Garlic_counts_only_once_the_vampire_has_risen_and_then_clears_the_way_for_good(string script, bool isPassed)
+    {
+        using var game = TestLevel.OnFloor(Vampire);
+        SignIn(game);
+        var vampire = GraphicsOf("vampire");
+        game.Run("wait 1.5");
+        Assert.False(vampire.Owner.ActiveSelf);
+
+        game.Run(script);
+        Assert.True(vampire.Owner.ActiveSelf);
+        Assert.InRange(TimesHeard("Dracula_Kick"), 1, 4);
+        Assert.Equal(isPassed, vampire.Animation == "disappears");
+        if (!isPassed)
+        {
+            // The garlic that lay in his cloak before he rose is no new arrival: he goes on throwing the hero back.
+            Assert.True(HeroPlace.X < 5.5f);
+            Assert.DoesNotContain("Dracula_Away", Sounds);
+            return;
+        }
+
+        var garlic = App.Scenes.Get("Garlic").Get<Body>();
+        Assert.True(garlic.IsKinematic);
+        game.Wait(1.5f);
+        Assert.False(garlic.IsKinematic);
+        var kicks = TimesHeard("Dracula_Kick");
+        Assert.Equal(Outcome.Won, game.Play());
+        Assert.Equal(kicks, TimesHeard("Dracula_Kick"));
+        Assert.Equal(1, TimesHeard("Dracula_Away"));
+        Assert.Equal(100, App.Service<IGamesService>().ProgressOf(AchivementConstant.achievement_garlic_oh_no));
+    }
+
+    [Fact]
+    public void A_push_during_the_shove_throws_the_hero_again_without_starting_the_shove_over()
+    {
+        // He drops off a step just short of the cloak, and the step is where the first shove throws him.
+        using var game = TestLevel.With(
+            "- { use: ground, outline: [-1.6 2.5, 3 2.5, 3 1.9, 11.2 1.9, 11.2 -0.4, -1.6 -0.4] }",
+            "- { use: enter, at: [0.5, 3.1], isLeft: false }",
+            "- { use: exit, at: [8.8, 2.5] }",
+            "- { use: vampire, at: [4.7, 1.9] }");
+        var vampire = GraphicsOf("vampire");
+        game.WaitUntil(() => TimesHeard("Dracula_Kick") == 2);
+        Assert.Equal("do_not_let", vampire.Animation);
+        Assert.True(vampire.Time > 0.5f, $"the shove began again at {vampire.Time}");
+
+        Assert.True(game.TryWaitUntil(() => Hero.Get<Body>().Velocity.X < -2, 0.4f), "he was not thrown again");
+    }
+
+    [Fact]
+    public void The_vampire_throws_a_hidden_hero_six_units_back()
+    {
+        using var game = TestLevel.With(
+            "- { use: ground, outline: [-1.6 1.9, 15 1.9, 15 -0.4, -1.6 -0.4] }",
+            "- { use: enter, at: [0.5, 2.5], isLeft: false }",
+            "- { use: exit, at: [14, 2.5] }",
+            "- { use: vampire, at: [11, 1.9] }");
+        game.Run("until tarko x > 9.8\ntap tarko");
+        game.WaitUntil(() => Hero.Get<Body>().Velocity.X < -1);
+        var thrownFrom = HeroPlace.X;
+        game.WaitUntil(() => Hero.Get<Body>().Velocity.Length() < 0.01f);
+        Assert.InRange(thrownFrom - HeroPlace.X, 6, 6.6f);
+    }
+
+    private static void SignIn(TestGame game)
+    {
+        AchievementsManager.instance.Authenticate();
+        game.WaitUntil(AchievementsManager.instance.GetAuthenticated);
     }
 }
