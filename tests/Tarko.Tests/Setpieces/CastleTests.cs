@@ -112,4 +112,52 @@ public sealed class CastleTests
         AchievementsManager.instance.Authenticate();
         game.WaitUntil(AchievementsManager.instance.GetAuthenticated);
     }
+
+    [Fact]
+    public void A_lava_blob_flies_through_zones_and_bursts_where_it_meets_the_floor()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: lava_vat, at: [7.5, 1.9] }",
+            "- { use: trigger, name: zone, at: [6.6, 3.4], size: [0.6, 1.4] }");
+        game.WaitUntil(() => LavaBlobs().Any(blob => blob.Animation == "scatters"));
+        var splash = Assert.Single(LavaBlobs()).Owner.Position;
+        Assert.InRange(splash.X, 5.2f, 5.6f);
+        Assert.InRange(splash.Y, 1.9f, 2.2f);
+        game.Wait(1);
+        Assert.DoesNotContain(LavaBlobs(), blob => blob.Animation == "scatters");
+    }
+
+    // Each cauldron is placed so that the first blob to reach him meets his wheel, or his shell, a frame before his sensor;
+    // the next would come too late.
+    [Theory]
+    [InlineData(5.6f, "wait 0.1", 2.6f)]
+    [InlineData(6.4f, "until tarko x > 3.5\ntap tarko", 1.4f)]
+    public void A_lava_blob_bursts_on_the_hero_alone_and_knocks_him_back(float cauldron, string script, float seconds)
+    {
+        using var game = TestLevel.OnFloor($"- {{ use: lava_vat, at: [{cauldron}, 1.9] }}");
+        game.Run(script);
+        Assert.True(game.TryWaitUntil(() => Hero.Get<Body>().Velocity.X < -2, seconds), "the first blob did not knock him back");
+        var nearest = LavaBlobs().MinBy(blob => Vector2.Distance(blob.Owner.Position.XY, HeroPlace))!;
+        Assert.Equal("scatters", nearest.Animation);
+        Assert.InRange(Vector2.Distance(nearest.Owner.Position.XY, HeroPlace), 0, 0.8f);
+        game.Wait(2);
+        Assert.False(Hero.isFailed);
+    }
+
+    [Fact]
+    public void The_sheriff_stops_pouring_and_laughs_once_the_hero_is_in_the_fire()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: lava_vat, at: [7.5, 1.9] }",
+            "- { use: campfire, at: [3, 1.9] }",
+            "- { use: trigger, at: [3, 2.4], size: [1.4, 1], onEnter: [\"lava_vat:LevelPoflerWithLava.tarkoIsInFire\"] }");
+        Assert.Equal(Outcome.Failed, game.Play());
+        Assert.Equal("with_vat_killtarko", AnimationOf("lava_vat"));
+        game.Wait(3);
+        Assert.Equal(1, TimesHeard("pofler_laughs"));
+        Assert.Empty(LavaBlobs());
+    }
+
+    private static IEnumerable<SkeletonAnimation> LavaBlobs() =>
+        App.Scenes.FindAll<LevelLavaObject>().Select(blob => blob.Owner.FindChild("graphics")?.Find<SkeletonAnimation>()).OfType<SkeletonAnimation>();
 }
