@@ -3,6 +3,9 @@ namespace Tarko.Tests;
 public sealed class CastleTests
 {
     // The cloak reaches from 5.2 to 5.7; the garlic hangs over it until the lever lets it drop.
+    // The hoops' middles are 3.6 high, and the way through them 1.6 high.
+    private const string Rings = "- { use: fire_rings, first: [4.5, 3.6], second: [6, 3.6], third: [7.5, 3.6], light: rings_lit }";
+
     private const string Vampire = """
         - { use: vampire, at: [6, 1.9] }
         - { use: garlic, at: [5.45, 4.4], held: true, own: [drop_garlic] }
@@ -156,6 +159,40 @@ public sealed class CastleTests
         game.Wait(3);
         Assert.Equal(1, TimesHeard("pofler_laughs"));
         Assert.Empty(LavaBlobs());
+    }
+
+    [Fact]
+    public void The_rings_stay_dark_until_their_event_and_it_lights_them_all_each_time()
+    {
+        using var game = TestLevel.OnFloor(Rings);
+        string[] flames = ["first/flame", "second/flame", "third/flame"];
+        game.Wait(1);
+        Assert.All(flames, flame => Assert.False(App.Scenes.Get("fire_rings").FindChild(flame)!.ActiveSelf));
+        Assert.True(App.Scenes.Get("fire_rings").FindChild("second/hoop_front")!.ActiveSelf);
+
+        for (var time = 0; time < 2; time++)
+        {
+            Post("rings_lit");
+            game.Wait(0.5f);
+            Assert.All(flames, flame => Assert.True(App.Scenes.Get("fire_rings").FindChild(flame)!.ActiveSelf));
+        }
+    }
+
+    // He takes his wings at 3, rises to the height of the tap and flies straight on through the three hoops at that height.
+    [Theory]
+    [InlineData(true, 3.4f, false)]
+    [InlineData(true, 4.2f, true)]
+    [InlineData(false, 4.2f, false)]
+    public void A_lit_ring_burns_the_hero_at_its_rim_but_not_in_its_middle(bool isLit, float height, bool burns)
+    {
+        using var game = TestLevel.OnFloor(Rings, "- { use: fly_area }", "- { use: magic_fly, at: [3, 2.6] }");
+        if (isLit)
+            Post("rings_lit");
+        game.Run($"until tarko x > 2.2\nwait 1.5\ntap 3.6 {height}\nwait 1.5\ntap 8.4 {height}\nwait 2.5");
+        Assert.Equal(burns, Hero.isFailed);
+        Assert.Equal(burns ? "burns_tarkoofly" : "static_tarkoofly", Hero.tarko.Animation);
+        if (!burns)
+            Assert.True(HeroPlace.X > 8);
     }
 
     private static IEnumerable<SkeletonAnimation> LavaBlobs() =>
