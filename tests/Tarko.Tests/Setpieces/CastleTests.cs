@@ -6,6 +6,8 @@ public sealed class CastleTests
     // The hoops' middles are 3.6 high, and the way through them 1.6 high.
     private const string Rings = "- { use: fire_rings, first: [4.5, 3.6], second: [6, 3.6], third: [7.5, 3.6], light: rings_lit }";
 
+    private static string Press(float x) => $"- {{ use: press, path: [{x} 4.6, {x} 1.9], go: smash }}\n- {{ use: lever, at: [8, 1.9], send: [smash] }}";
+
     private const string Vampire = """
         - { use: vampire, at: [6, 1.9] }
         - { use: garlic, at: [5.45, 4.4], held: true, own: [drop_garlic] }
@@ -193,6 +195,88 @@ public sealed class CastleTests
         Assert.Equal(burns ? "burns_tarkoofly" : "static_tarkoofly", Hero.tarko.Animation);
         if (!burns)
             Assert.True(HeroPlace.X > 8);
+    }
+
+    [Fact]
+    public void The_press_flattens_the_hero_and_the_level_fails_once_however_often_it_comes_down_on_him()
+    {
+        using var game = TestLevel.OnFloor(Press(5));
+        var events = RecordEvents();
+        game.Run("until tarko x > 4\ntap lever");
+        game.WaitUntil(() => TimesHeard("Tarko_Flatten2") == 1);
+        Assert.Equal("flattened", Hero.tarko.Animation);
+
+        // Up off him, and down on him again, before the level has failed.
+        game.Run("wait 0.15\ntap lever\nwait 0.25\ntap lever\nwait 0.6");
+        Assert.Equal(2, TimesHeard("Tarko_Flatten2"));
+        Assert.Equal(Outcome.Failed, game.Play());
+        Assert.Single(events, Level.FailedEvent);
+        Assert.Equal(1.9f, App.Scenes.Get("press/Press").Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_press_that_meets_the_floor_again_within_a_second_waits_a_second_from_then()
+    {
+        using var game = TestLevel.OnFloor(Press(-0.7f));
+        var events = RecordEvents();
+        game.Tap("lever");
+        game.WaitUntil(() => events.Contains("smash_arrives"));
+        game.Run("wait 0.3\ntap lever\nwait 0.2\ntap lever");
+        game.WaitUntil(() => events.Count(name => name == "smash_arrives") == 2);
+        var setOff = events.Count(name => name == "smash_sets_off");
+        game.Wait(0.9f);
+        Assert.Equal(setOff, events.Count(name => name == "smash_sets_off"));
+        game.Wait(0.2f);
+        Assert.Equal(setOff + 1, events.Count(name => name == "smash_sets_off"));
+    }
+
+    [Fact]
+    public void A_press_on_its_own_beat_flattens_a_skeleton_and_keeps_its_beat()
+    {
+        // It rises 1 s into the level, is at the top a second later, and comes down on the skeleton 2 s after that.
+        using var game = TestLevel.OnFloor(
+            "- { use: press, path: [5 4.6, 5 1.9], go: smash, beat: true }",
+            "- { use: skeleton, at: [8.55, 2.35], own: [rattle] }");
+        var events = RecordEvents();
+        Post("rattle");
+        game.Run("tap tarko");
+        game.WaitUntil(() => AnimationOf("skeleton") == "falls");
+        Assert.InRange(App.Scenes.Get("skeleton").Position.X, 4.3f, 5.7f);
+        Assert.Contains("Skeleton_KillingPress", Sounds);
+
+        var beats = events.Count(name => name == "smash");
+        game.Wait(5);
+        Assert.Equal(beats + 2, events.Count(name => name == "smash"));
+    }
+
+    [Fact]
+    public void The_quarrel_breaks_into_a_march_both_ways_when_the_hero_comes_and_his_escape_is_reported_once()
+    {
+        // The first skeleton shatters on its way to him, and the second keeps ahead of him; he turns back over the finish
+        // and forward again.
+        using var game = TestLevel.OnFloor(
+            "- { use: skeleton_duel, at: [6, 1.9], safe: 0 }",
+            "- { use: skeleton_fall_trigger, at: [3.6, 2.05], size: [0.6, 0.3] }",
+            "- { use: button, at: [0.6, 4.5], returning: true, send: [tarko_turn] }");
+        SignIn(game);
+        var duel = App.Scenes.Get("skeleton_duel");
+        var (first, second) = (duel.FindChild("Skeleton1")!, duel.FindChild("Skeleton2")!);
+        game.Wait(1);
+        Assert.Equal("2FightingSkeletons", AnimationOf("Skeleton2"));
+        Assert.False(first.ActiveSelf);
+
+        game.Run("until tarko x > 2.1\nwait 0.3");
+        Assert.True(first.ActiveSelf);
+        Assert.Equal(("go", "go"), (AnimationOf("Skeleton1"), AnimationOf("Skeleton2")));
+        Assert.Equal(-1, second.LocalScale.X);
+        Assert.True(first.Position.X < 4.8f && second.Position.X > 6.1f, $"they stand at {first.Position.X} and {second.Position.X}");
+        Assert.Equal(1, TimesHeard("Sceleton_Going"));
+
+        game.Run("until tarko x > 6.3\ntap button\nuntil tarko x < 5.6\ntap button");
+        Assert.Equal(Outcome.Won, game.Play());
+        Assert.True(first.IsDestroyed);
+        Assert.Equal(100, App.Service<IGamesService>().ProgressOf(AchivementConstant.achievement_trap_for_skeletons));
+        Assert.Single(game.Log, entry => entry.Message.StartsWith(AchivementConstant.achievement_trap_for_skeletons, StringComparison.Ordinal));
     }
 
     private static IEnumerable<SkeletonAnimation> LavaBlobs() =>
