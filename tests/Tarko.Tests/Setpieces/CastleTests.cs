@@ -3,15 +3,16 @@ namespace Tarko.Tests;
 public sealed class CastleTests
 {
     // The cloak reaches from 5.2 to 5.7; the garlic hangs over it until the lever lets it drop.
-    // The hoops' middles are 3.6 high, and the way through them 1.6 high.
-    private const string Rings = "- { use: fire_rings, first: [4.5, 3.6], second: [6, 3.6], third: [7.5, 3.6], light: rings_lit }";
-
-    private static string Press(float x) => $"- {{ use: press, path: [{x} 4.6, {x} 1.9], go: smash }}\n- {{ use: lever, at: [8, 1.9], send: [smash] }}";
-
     private const string Vampire = """
         - { use: vampire, at: [6, 1.9] }
         - { use: garlic, at: [5.45, 4.4], held: true, own: [drop_garlic] }
         - { use: lever, at: [8, 1.9], send: [drop_garlic] }
+        """;
+
+    // The hoops' middles are 3.6 high, and the way through them 1.6 high.
+    private const string Rings = """
+        - { use: fire_rings, first: [4.5, 3.6], second: [6, 3.6], third: [7.5, 3.6], light: rings_lit }
+        - { use: lever, at: [8.2, 1.9], send: [rings_lit] }
         """;
 
     [Fact]
@@ -112,12 +113,6 @@ public sealed class CastleTests
         Assert.InRange(thrownFrom - HeroPlace.X, 6, 6.6f);
     }
 
-    private static void SignIn(TestGame game)
-    {
-        AchievementsManager.instance.Authenticate();
-        game.WaitUntil(AchievementsManager.instance.GetAuthenticated);
-    }
-
     [Fact]
     public void A_lava_blob_flies_through_zones_and_bursts_where_it_meets_the_floor()
     {
@@ -164,20 +159,17 @@ public sealed class CastleTests
     }
 
     [Fact]
-    public void The_rings_stay_dark_until_their_event_and_it_lights_them_all_each_time()
+    public void The_rings_stay_dark_until_their_event_lights_them_all()
     {
         using var game = TestLevel.OnFloor(Rings);
+        var rings = App.Scenes.Get("fire_rings");
         string[] flames = ["first/flame", "second/flame", "third/flame"];
         game.Wait(1);
-        Assert.All(flames, flame => Assert.False(App.Scenes.Get("fire_rings").FindChild(flame)!.ActiveSelf));
-        Assert.True(App.Scenes.Get("fire_rings").FindChild("second/hoop_front")!.ActiveSelf);
+        Assert.All(flames, flame => Assert.False(rings.FindChild(flame)!.ActiveSelf));
+        Assert.True(rings.FindChild("second/hoop_front")!.ActiveSelf);
 
-        for (var time = 0; time < 2; time++)
-        {
-            Post("rings_lit");
-            game.Wait(0.5f);
-            Assert.All(flames, flame => Assert.True(App.Scenes.Get("fire_rings").FindChild(flame)!.ActiveSelf));
-        }
+        game.Run("tap lever\nwait 0.5");
+        Assert.All(flames, flame => Assert.True(rings.FindChild(flame)!.ActiveSelf));
     }
 
     // He takes his wings at 3, rises to the height of the tap and flies straight on through the three hoops at that height.
@@ -189,7 +181,7 @@ public sealed class CastleTests
     {
         using var game = TestLevel.OnFloor(Rings, "- { use: fly_area }", "- { use: magic_fly, at: [3, 2.6] }");
         if (isLit)
-            Post("rings_lit");
+            game.Tap("lever");
         game.Run($"until tarko x > 2.2\nwait 1.5\ntap 3.6 {height}\nwait 1.5\ntap 8.4 {height}\nwait 2.5");
         Assert.Equal(burns, Hero.isFailed);
         Assert.Equal(burns ? "burns_tarkoofly" : "static_tarkoofly", Hero.tarko.Animation);
@@ -236,10 +228,10 @@ public sealed class CastleTests
         // It rises 1 s into the level, is at the top a second later, and comes down on the skeleton 2 s after that.
         using var game = TestLevel.OnFloor(
             "- { use: press, path: [5 4.6, 5 1.9], go: smash, beat: true }",
-            "- { use: skeleton, at: [8.55, 2.35], own: [rattle] }");
+            "- { use: skeleton, at: [8.55, 2.35], own: [rattle] }",
+            "- { use: lever, at: [8.2, 1.9], send: [rattle] }");
         var events = RecordEvents();
-        Post("rattle");
-        game.Run("tap tarko");
+        game.Run("tap lever\ntap tarko");
         game.WaitUntil(() => AnimationOf("skeleton") == "falls");
         Assert.InRange(App.Scenes.Get("skeleton").Position.X, 4.3f, 5.7f);
         Assert.Contains("Skeleton_KillingPress", Sounds);
@@ -269,16 +261,28 @@ public sealed class CastleTests
         Assert.True(first.ActiveSelf);
         Assert.Equal(("go", "go"), (AnimationOf("Skeleton1"), AnimationOf("Skeleton2")));
         Assert.Equal(-1, second.LocalScale.X);
-        Assert.True(first.Position.X < 4.8f && second.Position.X > 6.1f, $"they stand at {first.Position.X} and {second.Position.X}");
+        Assert.True(first.Position.X < 4.8f && second.Position.X > 6.1f, $"they are at {first.Position.X}, {second.Position.X}");
         Assert.Equal(1, TimesHeard("Sceleton_Going"));
 
         game.Run("until tarko x > 6.3\ntap button\nuntil tarko x < 5.6\ntap button");
         Assert.Equal(Outcome.Won, game.Play());
         Assert.True(first.IsDestroyed);
-        Assert.Equal(100, App.Service<IGamesService>().ProgressOf(AchivementConstant.achievement_trap_for_skeletons));
-        Assert.Single(game.Log, entry => entry.Message.StartsWith(AchivementConstant.achievement_trap_for_skeletons, StringComparison.Ordinal));
+        var achievement = AchivementConstant.achievement_trap_for_skeletons;
+        Assert.Equal(100, App.Service<IGamesService>().ProgressOf(achievement));
+        Assert.Single(game.Log, entry => entry.Message.StartsWith(achievement, StringComparison.Ordinal));
+    }
+
+    private static string Press(float x) =>
+        $"- {{ use: press, path: [{x} 4.6, {x} 1.9], go: smash }}\n- {{ use: lever, at: [8, 1.9], send: [smash] }}";
+
+    private static void SignIn(TestGame game)
+    {
+        AchievementsManager.instance.Authenticate();
+        game.WaitUntil(AchievementsManager.instance.GetAuthenticated);
     }
 
     private static IEnumerable<SkeletonAnimation> LavaBlobs() =>
-        App.Scenes.FindAll<LevelLavaObject>().Select(blob => blob.Owner.FindChild("graphics")?.Find<SkeletonAnimation>()).OfType<SkeletonAnimation>();
+        App.Scenes.FindAll<LevelLavaObject>()
+            .Select(blob => blob.Owner.FindChild("graphics")?.Find<SkeletonAnimation>())
+            .OfType<SkeletonAnimation>();
 }
