@@ -4,6 +4,7 @@ namespace Tarko;
 public sealed class LevelTarkoobeeAnd3FireRings : EventComponent
 {
     /// <summary>The level's name for the moment the rings light.</summary>
+    [Hears]
     public string event_name = "";
 
     public List<SceneObject> activateObjects = [];
