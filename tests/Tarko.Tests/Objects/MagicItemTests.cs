@@ -43,6 +43,17 @@ public sealed class MagicItemTests
         Assert.NotNull(App.Scenes.Find<LevelSkeleton>());
     }
 
+    [Fact]
+    public void The_box_tells_what_it_has_taken_as_each_goes()
+    {
+        using var game = TestLevel.OnFloor(Box.Replace(" }", ", send: [frog_gone, skeleton_gone, bee_gone] }"));
+        var events = RecordEvents();
+        game.Run("wait 0.5\ntap conjuring_button\nwait 0.5");
+        Assert.DoesNotContain("frog_gone", events);
+        game.Run("wait 0.2\ntap conjuring_button\nwait 1.7\ntap conjuring_button\nwait 1.7\ntap conjuring_button\nwait 1.7");
+        Assert.Equal(["frog_gone", "skeleton_gone", "bee_gone"], events.Where(name => name.EndsWith("_gone", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData("tap 6.6 3", Outcome.Open)]
     [InlineData("until tarko x > 2.2\nwait 1.5\ntap 6.6 3", Outcome.Won)]

@@ -8,6 +8,9 @@ namespace Tarko;
 public sealed class LevelMagicBox : LevelObject
 {
     public const int EVENT_ACTION = 0;
+
+    /// <summary>Posted as each thing goes: the frog, then the skeleton, then the bee.</summary>
+    public const int EVENT_FROG_GONE = 0, EVENT_SKELETON_GONE = 1, EVENT_BUMBLEBEE_GONE = 2;
     public const string KeyMadeEvent = "disable_button";
 
     /// <summary>By then the box is down, and hides the change.</summary>
@@ -63,11 +66,11 @@ public sealed class LevelMagicBox : LevelObject
         Invoke(step, ChangeSeconds);
     }
 
-    public void FrogToSkeleton() => Replace(TypeThings.skeleton);
+    public void FrogToSkeleton() => Replace(TypeThings.skeleton, EVENT_FROG_GONE);
 
-    public void SkeletonToBumblebee() => Replace(TypeThings.bumblebee);
+    public void SkeletonToBumblebee() => Replace(TypeThings.bumblebee, EVENT_SKELETON_GONE);
 
-    public void BumblebeeToKey() => Replace(TypeThings.key);
+    public void BumblebeeToKey() => Replace(TypeThings.key, EVENT_BUMBLEBEE_GONE);
 
     public void createNewObject(TypeThings type)
     {
@@ -88,9 +91,11 @@ public sealed class LevelMagicBox : LevelObject
 
     public void onLevelEnded(object? sender) => Remove();
 
-    private void Replace(TypeThings next)
+    // A level that needs a thing to have done its part first can tell when it was taken away too soon.
+    private void Replace(TypeThings next, int goneSlot)
     {
         magicObject?.Destroy();
+        PostSlot(goneSlot);
         createNewObject(next);
     }
 
