@@ -145,7 +145,10 @@ public sealed class LevelEnterExit : LevelObject
             toOpen();
     }
 
-    private bool IsHeadingIn(TarkoController hero) => hero.isFlipped != isLeft;
+    // In flight he faces the way of his last turn in the air, which his walking self only takes on when he lands.
+    private static bool FacesLeft(TarkoController hero) => hero.isFly ? hero.tarkoFly.isReversed : hero.isFlipped;
+
+    private bool IsHeadingIn(TarkoController hero) => FacesLeft(hero) != isLeft;
 
     private void toOpen()
     {

@@ -189,6 +189,16 @@ public sealed class CastleTests
             Assert.True(HeroPlace.X > 8);
     }
 
+    // He takes his wings at 3 and flies out beyond a door that opens to the right, then turns in the air and flies back in.
+    [Fact]
+    public void A_flying_hero_goes_in_by_an_exit_that_he_faces_in_the_air()
+    {
+        using var game = TestLevel.With(TestLevel.Floor, "- { use: enter, at: [0.5, 2.5], isLeft: false }",
+            "- { use: exit, at: [5, 2.5], isLeft: false }", "- { use: fly_area }", "- { use: magic_fly, at: [3, 2.6] }");
+        game.Run("until tarko x > 2.2\nwait 1.5\ntap 8 4\nwait 2.5\ntap 5.4 2.4\nwait 3");
+        Assert.True(Hero.isTarkoInExit);
+    }
+
     [Fact]
     public void The_press_flattens_the_hero_and_the_level_fails_once_however_often_it_comes_down_on_him()
     {
