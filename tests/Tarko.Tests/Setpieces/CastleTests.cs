@@ -144,6 +144,18 @@ public sealed class CastleTests
         Assert.False(Hero.isFailed);
     }
 
+    // The plate lies beyond the blobs, which knock him back before he gets there.
+    [Fact]
+    public void A_blob_that_meets_the_hero_goes_no_further_and_presses_nothing_behind_him()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: lava_vat, at: [8.2, 1.9] }", "- { use: floor_button, at: [7.2, 1.9], send: [pressed] }");
+        var events = RecordEvents();
+        game.Wait(15);
+        Assert.InRange(HeroPlace.X, 4, 6.4f);
+        Assert.DoesNotContain("pressed", events);
+    }
+
     [Fact]
     public void The_sheriff_stops_pouring_and_laughs_once_the_hero_is_in_the_fire()
     {

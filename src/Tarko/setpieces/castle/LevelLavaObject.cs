@@ -36,6 +36,11 @@ public sealed class LevelLavaObject : LevelObject
         {
             trigger.onColliderEnter_evnt -= onColliderEnter;
             crash();
+            // It bursts where it met him: left solid, it would bounce off his wheel and roll on behind him, onto a plate
+            // that he has yet to reach, say.
+            FirstCollider.Destroy();
+            Owner.Find<Body>()?.IsKinematic = true;
+            Owner.Find<Body>()?.Stop();
             tarko = other.Owner.Parent;
             hero.Owner.Find<Body>()?.Velocity = Vector2.Zero;
             Invoke(setTarkoImpulse, KnockSeconds);
