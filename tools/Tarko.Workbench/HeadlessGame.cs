@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tarko.Workbench;
 
 /// <summary>The real game without a window, worked through the same pointer path as a player's mouse.</summary>
@@ -7,33 +9,41 @@ public class HeadlessGame : IDisposable
     public const float Patience = 60;
 
     private readonly List<LogEntry> log = [];
+
+    // What was queued for the pointer and the back key, and in which frame, so that another game can be played alike.
+    private readonly List<(int Frame, Happening What, Vector2 Pixel)> input = [];
+    private readonly ContentLibrary content;
+    private readonly GameSetup setup;
     private readonly bool ownsDataFolder;
+
+    // How the level was opened, if it was the first thing that the game did, so that it can be played again.
+    private Action? opening;
+    private bool isDisposed;
+
+    private enum Happening { Press, Move, Release, Back }
 
     public HeadlessGame(ContentLibrary content, GameSetup setup)
     {
+        (this.content, this.setup) = (content, setup);
         ownsDataFolder = setup.DataFolder is null;
-        DataFolder = setup.DataFolder ?? Directory.CreateTempSubdirectory("tarko-").FullName;
-        App = TarkoApp.Create(new AppOptions
-        {
-            Content = content,
-            DataFolder = DataFolder,
-            Seed = setup.Seed,
-            SystemLanguage = setup.Language,
-            WallClock = setup.WallClock,
-            LogHandler = log.Add,
-        });
-        App.Screen.Resize(setup.Width, setup.Height);
-        Referee = new Referee();
+        Start();
     }
 
     /// <summary>Raised after every frame.</summary>
     public event Action? Stepped;
 
-    public App App { get; }
+    /// <summary>Raised as a <see cref="Rewind"/> starts the game again, before it plays the same frames over.</summary>
+    public event Action? Restarted;
 
-    public Referee Referee { get; }
+    /// <summary>The running game; another one after a <see cref="Rewind"/>.</summary>
+    public App App { get; private set; }
 
-    public string DataFolder { get; }
+    public Referee Referee { get; private set; }
+
+    public string DataFolder { get; private set; }
+
+    /// <summary>The frames played so far.</summary>
+    public int Frame { get; private set; }
 
     public IReadOnlyList<LogEntry> Log => log;
 
@@ -56,6 +66,7 @@ public class HeadlessGame : IDisposable
     /// <summary>Opens a level as from the level grid; or opens it and restarts it, as after a failure.</summary>
     public void OpenLevel(string scene, bool reloaded)
     {
+        opening = Frame == 0 ? () => OpenLevel(scene, reloaded) : null;
         Open(scene);
         var first = App.FindService<LevelParams>() ?? throw new PlayException($"{scene} did not open as a level");
         if (!reloaded)
@@ -65,10 +76,14 @@ public class HeadlessGame : IDisposable
     }
 
     /// <summary>Plays the script in the open level, and then on until that is won or lost.</summary>
-    public void PlayToTheEnd(Script script, float lag = 0)
+    public void PlayToTheEnd(Script script, float lag = 0) => PlayToTheEnd(script, new PlayOptions { Lag = lag });
+
+    public void PlayToTheEnd(Script script, PlayOptions options)
     {
-        script.Play(this, lag, () => Referee.IsDecided);
-        TryWaitUntil(() => Referee.IsDecided);
+        var start = Frame;
+        script.Play(this, options with { IsOver = () => Referee.IsDecided });
+        var left = options.Deadline is { } deadline ? deadline - (float)(Frame - start) / GameTime.FramesPerSecond : Patience;
+        TryWaitUntil(() => Referee.IsDecided, Math.Min(left, Patience));
     }
 
     public void Step(int frames = 1)
@@ -76,6 +91,7 @@ public class HeadlessGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             App.Step();
+            Frame++;
             Stepped?.Invoke();
 
             // A server answers in real time, so while one is being asked the frames come no faster than in the window.
@@ -85,6 +101,31 @@ public class HeadlessGame : IDisposable
     }
 
     public void Wait(float seconds) => Step(Frames(seconds));
+
+    /// <summary>
+    /// Goes back so many frames, by playing the game again from its start with the same input: the same seed and input give the
+    /// same run. Only a level that was opened first thing, and has been played through this class since, can go back.
+    /// </summary>
+    public void Rewind(int frames)
+    {
+        var reopen = opening is not null && ownsDataFolder
+            ? opening
+            : throw new PlayException("only a level played from its start, in a data folder of its own, can go back in time");
+        var (history, until) = (input.ToArray(), Frame - frames);
+        Stop();
+        log.Clear();
+        input.Clear();
+        Start();
+        Restarted?.Invoke();
+        reopen();
+        if (history is [var first, ..] && first.Frame < Frame)
+            throw new PlayException("the level opened more slowly when it was played again");
+        for (var next = 0; Frame < until; Step())
+        {
+            for (; next < history.Length && history[next].Frame == Frame; next++)
+                Queue(history[next].What, history[next].Pixel);
+        }
+    }
 
     /// <summary>Plays until the condition holds. False if it did not within the time.</summary>
     public bool TryWaitUntil(Func<bool> condition, float seconds = Patience)
@@ -120,7 +161,7 @@ public class HeadlessGame : IDisposable
 
     public void Press(Vector2 world)
     {
-        App.Input.QueuePress(PixelInWindow(world));
+        Queue(Happening.Press, PixelInWindow(world));
         Step();
     }
 
@@ -130,20 +171,20 @@ public class HeadlessGame : IDisposable
         var frames = Math.Max(1, Frames(seconds));
         for (var frame = 1; frame <= frames; frame++)
         {
-            App.Input.QueueMove(Vector2.Lerp(from, to, (float)frame / frames));
+            Queue(Happening.Move, Vector2.Lerp(from, to, (float)frame / frames));
             Step();
         }
     }
 
     public void Release()
     {
-        App.Input.QueueRelease(App.Input.PointerPixel);
+        Queue(Happening.Release, App.Input.PointerPixel);
         Step();
     }
 
     public void Escape()
     {
-        App.Input.QueueBack();
+        Queue(Happening.Back, default);
         Step();
     }
 
@@ -163,9 +204,48 @@ public class HeadlessGame : IDisposable
 
     public virtual void Dispose()
     {
+        if (isDisposed)
+            return;
+        isDisposed = true;
+        Stop();
+    }
+
+    [MemberNotNull(nameof(App), nameof(Referee), nameof(DataFolder))]
+    private void Start()
+    {
+        DataFolder = setup.DataFolder ?? Directory.CreateTempSubdirectory("tarko-").FullName;
+        App = TarkoApp.Create(new AppOptions
+        {
+            Content = content,
+            DataFolder = DataFolder,
+            Seed = setup.Seed,
+            SystemLanguage = setup.Language,
+            WallClock = setup.WallClock,
+            LogHandler = log.Add,
+        });
+        App.Screen.Resize(setup.Width, setup.Height);
+        Referee = new Referee();
+        Frame = 0;
+    }
+
+    private void Stop()
+    {
         App.Dispose();
         if (ownsDataFolder)
             Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private void Queue(Happening what, Vector2 pixel)
+    {
+        input.Add((Frame, what, pixel));
+        Action<Vector2> queue = what switch
+        {
+            Happening.Press => App.Input.QueuePress,
+            Happening.Move => App.Input.QueueMove,
+            Happening.Release => App.Input.QueueRelease,
+            _ => _ => App.Input.QueueBack(),
+        };
+        queue(pixel);
     }
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds * GameTime.FramesPerSecond);

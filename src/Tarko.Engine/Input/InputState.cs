@@ -26,6 +26,9 @@ public sealed class InputState
 
     public bool PointerWentUp { get; private set; }
 
+    /// <summary>Raised as a press goes down, with the box that takes it, or none.</summary>
+    public event Action<TouchBox?>? Pressing;
+
     /// <summary>Escape went down in this frame, and nobody has taken it yet.</summary>
     public bool BackPressed { get; private set; }
 
@@ -96,7 +99,9 @@ public sealed class InputState
     {
         IsPointerHeld = true;
         PointerWentDown = TopModal is null;
-        var item = ItemUnderPointer();
+        var box = BoxUnderPointer();
+        Pressing?.Invoke(box);
+        var item = ItemOf(box);
         Hover(item);
         Pressed = item;
         item?.RaiseDown();
@@ -126,10 +131,13 @@ public sealed class InputState
         item?.RaiseHover(true);
     }
 
+    private TouchItem? ItemUnderPointer() => ItemOf(BoxUnderPointer());
+
+    private static TouchItem? ItemOf(TouchBox? box) => box?.Owner.Find<TouchItem>() is { IsLive: true } item ? item : null;
+
     // Closed windows wait beyond the stage, where the bars of a very tall or wide window hide them.
-    private TouchItem? ItemUnderPointer() =>
+    private TouchBox? BoxUnderPointer() =>
         (TouchEnabled || TopModal is not null) && Boxes.Count > 0 && PointerPixel.X >= 0 && Camera.Main.Stage.Contains(Pointer)
-        && BoxAt(Pointer)?.Owner.Find<TouchItem>() is { IsLive: true } item
-            ? item
+            ? BoxAt(Pointer)
             : null;
 }

@@ -16,15 +16,15 @@ internal static class VerifyCommand
     {
         var content = TarkoApp.OpenContent();
         var allProved = true;
-        foreach (var (level, verdict, detail) in LevelProof.ProveAll(content, levels))
+        foreach (var (level, proof) in LevelProof.ProveAll(content, levels))
         {
-            Console.WriteLine(verdict switch
+            Console.WriteLine(proof.Verdict switch
             {
-                Verdict.Proved => $"{level} ok {detail}",
-                Verdict.Failed => $"{level} FAILED {detail}",
+                Verdict.Proved => $"{level} ok {proof.Detail}",
+                Verdict.Failed => $"{level} FAILED {proof.Detail}",
                 _ => $"{level} missing",
             });
-            allProved &= verdict == Verdict.Proved;
+            allProved &= proof.Verdict == Verdict.Proved;
         }
         return allProved ? 0 : 1;
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static System.FormattableString;
 
 namespace Tarko.Workbench;
@@ -5,16 +6,29 @@ namespace Tarko.Workbench;
 public enum Verdict { Proved, Failed, Missing }
 
 /// <summary>
-/// Shows that a level can be won with everything in it by a player who is a little slow, in any shape of window, and that
-/// it cannot be won without thought.
+/// What a proof found: the verdict, the words for it, the rules of fairness that the level broke, and whether each failure
+/// that it found broke one of them.
 /// </summary>
-public sealed class LevelProof(ContentLibrary content, LevelId level)
+public sealed record Proof(Verdict Verdict, string Detail, IReadOnlySet<FairRule> Broken, bool IsOnlyUnfair = false);
+
+/// <summary>
+/// Shows that a level can be won with everything in it by a player who is a little slow, a little hasty or a little off the
+/// mark, in any shape of window, and that it cannot be won without thought.
+/// </summary>
+/// <param name="standIn">A scene to prove under the level's rules, in the level's stead.</param>
+public sealed class LevelProof(ContentLibrary content, LevelId level, string? standIn = null)
 {
     private const float ReactionSeconds = 0.25f;
     private const float IdleSeconds = 90;
     private const float SafeSeconds = 3;
     private const float ShortestWinSeconds = 15;
     private const float LongestWinSeconds = 60;
+
+    /// <summary>How much earlier or later than the solution a player may act, in seconds.</summary>
+    public const float TimingSlack = 0.15f;
+
+    /// <summary>How much longer than the solution a play that slips from it may take to win, in seconds.</summary>
+    private const float OvertimeSeconds = 10;
 
     /// <summary>How far past the edge of the play field the hero's middle may be, in units.</summary>
     private const float FieldMargin = 0.3f;
@@ -27,53 +41,229 @@ public sealed class LevelProof(ContentLibrary content, LevelId level)
         (true, ReactionSeconds, 1280, 720),
     ];
 
+    // Each play that slips from the solution changes one thing, so that a failure names it. All of them enter afresh.
+    private static readonly GameSetup SlipSetup = new();
+
+    private string Scene => standIn ?? level.Scene(content);
+
+    // Found by the first half of a proof for the second: what broke a rule of fairness without stopping the proof, the taps
+    // that it has told of already, and the ways in which a slip of the aim would have come down on something else.
+    private readonly List<PlayException> fouls = [];
+    private readonly HashSet<(string, FairRule)> told = [];
+    private readonly HashSet<int> astray = [];
+    private Script solution = Script.Parse("");
+    private Score score;
+
     /// <summary>Proves the levels side by side, and answers in their order.</summary>
-    public static IEnumerable<(LevelId Level, Verdict Verdict, string Detail)> ProveAll(
-        ContentLibrary content, IEnumerable<LevelId> levels) =>
-        from level in levels.AsParallel().AsOrdered()
-        let result = new LevelProof(content, level).Prove()
-        select (level, result.Verdict, result.Detail);
+    /// <remarks>
+    /// Some levels take many times as long as others. So each thread takes the next level only when it is free, and the plays
+    /// that slip from the solutions, which are most of the work, are shared out once all the levels have been won.
+    /// </remarks>
+    public static IEnumerable<(LevelId Level, Proof Proof)> ProveAll(ContentLibrary content, IEnumerable<LevelId> levels)
+    {
+        var begun = Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering).AsParallel().AsOrdered()
+            .Select(level => (Level: level, Proof: new LevelProof(content, level)))
+            .Select(level => (level.Level, level.Proof, Done: level.Proof.Begin())).ToList();
+        var slips = (from level in begun where level.Done is null from slip in level.Proof.Slips() select (level.Proof, Slip: slip))
+            .ToList();
+        var slipped = Partitioner.Create(slips, EnumerablePartitionerOptions.NoBuffering).AsParallel().AsOrdered()
+            .Select(job => (job.Proof, Fouls: job.Proof.Leeway(job.Slip))).ToList();
+        return from level in begun
+               let found = slipped.Where(job => job.Proof == level.Proof).SelectMany(job => job.Fouls)
+               select (level.Level, level.Done ?? level.Proof.Finish(found));
+    }
 
     /// <summary>Proves the level with the solution beside it, or with another.</summary>
     public (Verdict Verdict, string Detail) Prove(string? otherSolution = null)
     {
-        if (!level.Exists(content))
-            return (Verdict.Missing, "");
+        var proof = Examine(otherSolution);
+        return (proof.Verdict, proof.Detail);
+    }
+
+    /// <summary>As <see cref="Prove"/>, and says which rules of fairness were broken.</summary>
+    public Proof Examine(string? otherSolution = null) => Begin(otherSolution) ?? Finish(Slips().SelectMany(Leeway).ToList());
+
+    /// <summary>
+    /// Wins the level, and shows that it wants thought: all but the slips. Answers if that is the end of the proof.
+    /// </summary>
+    private Proof? Begin(string? otherSolution = null)
+    {
+        fouls.Clear();
+        told.Clear();
+        astray.Clear();
+        if (!SceneFile.Exists(content, Scene))
+            return new Proof(Verdict.Missing, "", new HashSet<FairRule>());
         try
         {
-            var path = level.SolutionPath(content);
-            var solution = Script.Parse(otherSolution ?? content.ReadText(path), Path.GetFileName(path));
-            var score = Runs.Select(run => ProveSolution(solution, run)).ToList()[0];
+            var path = Path.ChangeExtension(content.Index("levels", ".yaml").Find(Scene), ".play");
+            solution = Script.Parse(otherSolution ?? content.ReadText(path), Path.GetFileName(path));
+            var near = new HashSet<string>();
+            score = Runs.Select(run => ProveSolution(run, near)).ToList()[0];
             ProveThoughtIsNeeded();
             if (level.Chapter != Campaign.TutorialRoom && score.Seconds is < ShortestWinSeconds or > LongestWinSeconds)
-                throw new PlayException(Invariant($"a win takes {score.Seconds:0.0} s, not {ShortestWinSeconds} to {LongestWinSeconds}"));
-            return (Verdict.Proved, Invariant($"{score.Seconds:0.0} s, {score.Stars} stars{(score.Piece ? ", piece" : "")}"));
+            {
+                throw new PlayException(
+                    Invariant($"a win takes {score.Seconds:0.0} s, not {ShortestWinSeconds} to {LongestWinSeconds}"));
+            }
+            return null;
         }
-        catch (Exception exception) when (exception is PlayException or ContentException)
+        catch (PlayException exception)
         {
-            return (Verdict.Failed, exception.Message);
+            return Failed([.. fouls, exception]);
+        }
+        catch (ContentException exception)
+        {
+            return Failed([.. fouls, new PlayException(exception.Message)]);
         }
     }
 
-    private Score ProveSolution(Script solution, (bool Reloaded, float Lag, int Width, int Height) run) =>
-        Attempt(
-            Invariant($"{(run.Reloaded ? "after a reload" : "on a fresh entry")} with lag {run.Lag} at {run.Width}x{run.Height}"),
-            new GameSetup { Width = run.Width, Height = run.Height },
-            run.Reloaded,
-            game =>
-            {
-                game.PlayToTheEnd(solution, run.Lag);
-                var score = game.Referee.Score;
-                if (score.Outcome != Outcome.Won)
-                {
-                    var ending = score.Outcome == Outcome.Failed ? "lost" : "not won";
-                    throw new PlayException(Invariant($"{ending} after {score.Seconds:0.0} s{HeroPlace()}"));
-                }
-                if (score.Stars != level.Stars)
-                    throw new PlayException($"won with {score.Stars} stars");
-                if (score.Piece != game.Referee.LevelHidesPiece)
-                    throw new PlayException(score.Piece ? "found a piece in a level that has none" : "won without the piece");
-            });
+    /// <summary>Tells what the slips found, with what went before.</summary>
+    private Proof Finish(IEnumerable<PlayException> slipped)
+    {
+        fouls.AddRange(slipped.Where(foul => foul is not { Step: { } step, Broken: { } rule } || !told.Contains((step, rule))));
+        return fouls.Count > 0
+            ? Failed(fouls)
+            : new Proof(
+                Verdict.Proved,
+                Invariant($"{score.Seconds:0.0} s, {score.Stars} stars{(score.Piece ? ", piece" : "")}"),
+                new HashSet<FairRule>());
+    }
+
+    private static Proof Failed(List<PlayException> found)
+    {
+        var each = found.DistinctBy(foul => foul.Message).ToList();
+        return new(
+            Verdict.Failed,
+            string.Join("; ", each.Select(foul => foul.Message)),
+            each.Select(foul => foul.Broken).OfType<FairRule>().ToHashSet(),
+            each.TrueForAll(foul => foul.Broken is not null));
+    }
+
+    /// <param name="near">The taps that came too near the hero or a control in an earlier run, which are told once.</param>
+    private Score ProveSolution((bool Reloaded, float Lag, int Width, int Height) run, HashSet<string> near)
+    {
+        var watch = new TapWatch(ringed: true);
+        var entry = run.Reloaded ? "after a reload" : "on a fresh entry";
+        var how = Invariant($"{entry} with lag {run.Lag} at {run.Width}x{run.Height}");
+        try
+        {
+            return Attempt(how, new GameSetup { Width = run.Width, Height = run.Height }, run.Reloaded, watch,
+                game => Win(game, new PlayOptions { Lag = run.Lag, Judge = watch.Judge }));
+        }
+        finally
+        {
+            fouls.AddRange(from tap in watch.Near where near.Add(tap.Message) select tap.Within(how));
+            told.UnionWith(watch.NearSteps);
+            if (run == Runs[0])
+                astray.UnionWith(watch.WaysAstray);
+        }
+    }
+
+    /// <summary>
+    /// The slips of a player's hand that the solution must still win with: every action a little off the mark, or a little
+    /// early or late. The ways in which every tap by name comes down on what it names are left out: such a tap does what it
+    /// did, so that only taps at a point and drags, for which the place matters, would make them differ.
+    /// </summary>
+    private IEnumerable<(string How, FairRule Rule, PlayOptions Options)> Slips()
+    {
+        var placed = solution.Slips(ofTiming: false).Any(slip => slip.AtPoint || slip.Drags);
+        var deadline = (float)score.Seconds + OvertimeSeconds;
+        foreach (var (index, (name, way)) in TapWatch.Ways.Index().Where(way => placed || astray.Contains(way.Index)))
+        {
+            var options = new PlayOptions { Aim = way * TapWatch.Slack, Deadline = deadline };
+            yield return (Invariant($"aimed {TapWatch.Slack} units {name}"), FairRule.Aim, options);
+        }
+        foreach (var (slip, rule) in new[] { (-TimingSlack, FairRule.Early), (TimingSlack, FairRule.Late) })
+        {
+            var options = new PlayOptions { Timing = slip, Deadline = deadline };
+            yield return (Invariant($"made {TimingSlack} s {(slip < 0 ? "early" : "late")}"), rule, options);
+        }
+    }
+
+    /// <summary>
+    /// The solution still wins with the slip. All its actions slip at once first; if that fails, each is asked alone, so that
+    /// a failure names the action. A point or a moment that the solution chose may lie at the edge of what works, where a
+    /// player would aim at the middle: an action that fails one way passes if it works twice as far the other.
+    /// </summary>
+    private List<PlayException> Leeway((string How, FairRule Rule, PlayOptions Options) slip) =>
+        Leeway(slip.How, slip.Rule, slip.Options, [.. solution.Slips(ofTiming: slip.Options.Timing != 0)]);
+
+    /// <summary>
+    /// Slips the actions together, and then, if that fails, each of them twice as far the other way that may be. If that fails
+    /// too, asks each alone that may be to blame, and the rest together.
+    /// </summary>
+    private List<PlayException> Leeway(string how, FairRule rule, PlayOptions options, List<Slip> actions)
+    {
+        var watch = new TapWatch(ringed: false);
+        var some = options with { SlipsAt = actions.Select(slip => slip.Index).ToHashSet().Contains };
+        if (Slipping(rule, some, watch) is not { } foul)
+            return [];
+        var isChosen = options.Timing != 0 || actions.Exists(slip => slip.AtPoint);
+        if (isChosen && Slipping(rule, Other(some), new TapWatch(ringed: false)) is null)
+            return [];
+
+        // What the play never reached cannot be to blame. A tap by name that comes down on what it names works as well off
+        // its middle, unless where it comes down matters.
+        var suspects = actions.FindAll(slip => (!slip.Touches || watch.Touched.Contains(slip.Step))
+            && (options.Timing != 0 || slip.AtPoint || slip.Drags || watch.Strays.Contains(slip.Step)));
+        if (suspects.Count == 0)
+            return [foul.Within(how)];
+        var culprits = suspects.Select(slip => Alone(how, rule, options, slip)).OfType<PlayException>();
+        var rest = actions.Except(suspects).ToList();
+        return [.. culprits, .. rest.Count > 0 ? Leeway(how, rule, options, rest) : []];
+    }
+
+    /// <summary>Slips one action, and says what went wrong, told by the action.</summary>
+    private PlayException? Alone(string how, FairRule rule, PlayOptions options, Slip slip)
+    {
+        var alone = options with { SlipsAt = index => index == slip.Index };
+        if (Slipping(rule, alone, new TapWatch(ringed: false)) is not { } foul
+            || (options.Timing != 0 || slip.AtPoint) && Slipping(rule, Other(alone), new TapWatch(ringed: false)) is null)
+        {
+            return null;
+        }
+        var said = foul.Message.StartsWith(slip.Step + ": ", StringComparison.Ordinal)
+            ? foul.Message[(slip.Step.Length + 2)..]
+            : foul.Message;
+        return new PlayException($"{slip.Step}: {how}: {said}", foul.Broken) { Step = slip.Step };
+    }
+
+    /// <summary>
+    /// The slip twice as far the other way, for the moments and the points that the solution chose. It must come in full: an
+    /// action that cannot be made so early does not show that the time in which it works is long enough.
+    /// </summary>
+    private static PlayOptions Other(PlayOptions options) => options.Timing != 0
+        ? options with { Timing = -2 * options.Timing, InFull = true }
+        : options with { PointAim = -2 * options.Aim };
+
+    /// <summary>Plays the solution with a player's slip, and says what went wrong.</summary>
+    private PlayException? Slipping(FairRule rule, PlayOptions options, TapWatch watch)
+    {
+        try
+        {
+            Play(SlipSetup, reloaded: false, watch, game => Win(game, options with { Judge = watch.Judge }));
+            return null;
+        }
+        catch (PlayException exception)
+        {
+            return exception.Broken is null ? new PlayException(exception.Message, rule) : exception;
+        }
+    }
+
+    private void Win(HeadlessGame game, PlayOptions options)
+    {
+        game.PlayToTheEnd(solution, options);
+        var end = game.Referee.Score;
+        if (end.Outcome != Outcome.Won)
+        {
+            var ending = end.Outcome == Outcome.Failed ? "lost" : "not won";
+            throw new PlayException(Invariant($"{ending} after {end.Seconds:0.0} s{HeroPlace()}"));
+        }
+        if (end.Stars != level.Stars)
+            throw new PlayException($"won with {end.Stars} stars");
+        if (end.Piece != game.Referee.LevelHidesPiece)
+            throw new PlayException(end.Piece ? "found a piece in a level that has none" : "won without the piece");
+    }
 
     private void ProveThoughtIsNeeded()
     {
@@ -94,7 +284,7 @@ public sealed class LevelProof(ContentLibrary content, LevelId level)
     }
 
     private void ProveNoWin(string how, bool reloaded, string? button) =>
-        Attempt(how, new GameSetup(), reloaded, game =>
+        Attempt(how, new GameSetup(), reloaded, watch: null, game =>
         {
             if (button is not null)
                 TapIfOffered(game, button);
@@ -106,23 +296,44 @@ public sealed class LevelProof(ContentLibrary content, LevelId level)
                 throw new PlayException($"the hero dies in the first {SafeSeconds} s");
         });
 
-    private Score Attempt(string how, GameSetup setup, bool reloaded, Action<HeadlessGame> play)
+    private Score Attempt(string how, GameSetup setup, bool reloaded, TapWatch? watch, Action<HeadlessGame> play)
     {
-        using var game = new HeadlessGame(content, setup);
-        string? complaint = null;
         try
         {
-            game.OpenLevel(level.Scene(content), reloaded);
+            return Play(setup, reloaded, watch, play);
+        }
+        catch (PlayException exception)
+        {
+            throw exception.Within(how);
+        }
+    }
+
+    /// <summary>Opens the level in a game of its own and plays in it, and says what went wrong first.</summary>
+    private Score Play(GameSetup setup, bool reloaded, TapWatch? watch, Action<HeadlessGame> play)
+    {
+        using var game = new HeadlessGame(content, setup);
+        var flyers = new FlyerWatch(game);
+        PlayException? complaint = null;
+        try
+        {
+            game.OpenLevel(Scene, reloaded);
             play(game);
         }
         catch (PlayException exception)
         {
-            complaint = exception.Message;
+            complaint = exception;
         }
 
-        // A logged error is most likely the cause of whatever else went wrong.
-        complaint = game.Errors is [var first, ..] ? first.Message : complaint;
-        return complaint is null ? game.Referee.Score : throw new PlayException($"{how}: {complaint}");
+        // A logged error is most likely the cause of whatever else went wrong. Else a flyer that arrived at once, or a tap that
+        // missed what it meant, may be.
+        if (game.Errors is [var first, ..])
+            complaint = new PlayException(first.Message);
+        else if (complaint is not null && flyers.Foul is { } sting)
+            complaint = sting;
+        else if (complaint is { Broken: null } && watch?.Stray is { } stray
+                 && !complaint.Message.StartsWith(stray, StringComparison.Ordinal))
+            complaint = new PlayException($"{stray}; then {complaint.Message}");
+        return complaint is null ? game.Referee.Score : throw complaint;
     }
 
     // A fall is left to the pit under every level.
