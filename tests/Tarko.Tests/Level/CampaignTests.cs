@@ -10,7 +10,9 @@ public class CampaignTests
     {
         ["1-7"] = [FairRule.Aim],    // the trunk star lies on the second pangolin
         ["1-15"] = [FairRule.Aim],   // the crown star lies on the high lever
-        ["1-25"] = [FairRule.Aim],   // the hedgehog's bush lies on the lever, and the bush star on the bush
+        ["2-4"] = [FairRule.Aim],    // the candle star lies on the lever
+        ["2-12"] = [FairRule.Aim],   // the drain's lid lies on its star
+        ["2-17"] = [FairRule.Hero],  // the chest stands where he walks out of the door
     };
 
     public static TheoryData<int> ChaptersWithLevels => [.. ExistingLevels.Select(level => level.Chapter).Distinct()];
