@@ -184,4 +184,20 @@ public class PathPlatformTests
         game.Wait(12);
         Assert.InRange(Vector2.Distance(HeroPlace, PlatformPlace), 0.4f, 0.9f);
     }
+
+    [Theory]
+    [InlineData(0, new[] { 2f, 4f, 2f, 0f, 2f })]
+    [InlineData(2, new[] { 2f, 0f, 2f, 4f, 2f })]
+    public void A_ladybug_that_calls_everywhere_rests_at_each_point_and_keeps_her_way_to_the_end(int start, float[] stops)
+    {
+        using var game = Open($"{{ use: ladybug, path: [0 0, 2 0, 4 0], start: {start}, everyPoint: true, send: [left, arrived] }}", FarBelow);
+        var events = RecordEvents();
+        foreach (var (arrival, stop) in stops.Index())
+        {
+            game.WaitUntil(() => events.Count(name => name == "arrived") > arrival);
+            Assert.Equal(stop, PlatformPlace.X, 0.001f);
+            game.Wait(0.9f);
+            Assert.Equal(stop, PlatformPlace.X, 0.001f);
+        }
+    }
 }

@@ -1,6 +1,9 @@
 namespace Tarko;
 
-/// <summary>A platform that patrols its path by itself, facing where it flies and resting at each end.</summary>
+/// <summary>
+/// A platform that patrols its path by itself, facing where it flies and resting at each end, or at every point of its
+/// path if <see cref="isRestingAtEveryPoint"/>.
+/// </summary>
 public sealed class LevelLadybug : LevelMovablePlatform
 {
     /// <summary>Seconds.</summary>
@@ -8,6 +11,12 @@ public sealed class LevelLadybug : LevelMovablePlatform
 
     /// <summary>It faces right.</summary>
     public bool isReversed;
+
+    /// <summary>
+    /// She calls at the points between the ends as well, so that a level can have her wait where the hero is to board her
+    /// from below, and not only where her way turns back.
+    /// </summary>
+    public bool isRestingAtEveryPoint;
 
     private SkeletonAnimation graphix => field ??= Get<SkeletonAnimation>("graphics");
 
@@ -18,7 +27,10 @@ public sealed class LevelLadybug : LevelMovablePlatform
         if (isReversed && currentPoint != 0)
             ray = Front;
         graphix.FlipX = isReversed;
-        toMove();
+        if (isRestingAtEveryPoint)
+            MoveOneOnward(firstLeg: true);
+        else
+            toMove();
     }
 
     public override void addEventsToNotificationCenter() { }
@@ -31,5 +43,20 @@ public sealed class LevelLadybug : LevelMovablePlatform
 
     protected override void checkAfterTheEndOfMove() => Invoke(startMove, pointPause);
 
-    private void startMove() => toMove();
+    private void startMove()
+    {
+        if (isRestingAtEveryPoint)
+            MoveOneOnward(firstLeg: false);
+        else
+            toMove();
+    }
+
+    // The first leg sets off as a patrol does; after that she keeps her way until an end turns her round.
+    private void MoveOneOnward(bool firstLeg)
+    {
+        if (currentPoint == LastPoint || (currentPoint != 0 && ray == (firstLeg ? Front : Back)))
+            toMoveOneBack();
+        else
+            toMoveOneFront();
+    }
 }

@@ -51,7 +51,7 @@ public partial class LevelMovablePlatform : LevelObject
     protected bool? IsHeadingRight =>
         nextPoint?.point.X - Owner.Position.X is { } ahead && MathF.Abs(ahead) > HingePlay ? ahead > 0 : null;
 
-    private int LastPoint => points.Count - 1;
+    protected int LastPoint => points.Count - 1;
 
     private string? MovingSound =>
         Name.Contains("flower", StringComparison.Ordinal) ? "Flower_Moving"
