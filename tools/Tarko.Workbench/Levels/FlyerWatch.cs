@@ -50,7 +50,9 @@ public sealed class FlyerWatch
         (wasStung, wasFailed, hero, hasLooked) = (tarko.isEatedByWasp, tarko.isFailed, now, true);
         flyers =
         [
-            .. from wasp in App.Scenes.FindAll<LevelWasp>() where !wasp.isGrinch select ((LevelObject)wasp, wasp.Owner.Position.XY, false),
+            .. from wasp in App.Scenes.FindAll<LevelWasp>()
+               where !wasp.isGrinch
+               select ((LevelObject)wasp, wasp.Owner.Position.XY, false),
             .. from ghost in App.Scenes.FindAll<LevelGhost>()
                where !ghost.isDead
                select ((LevelObject)ghost, ghost.Owner.Position.XY, CanBeTapped(ghost)),
