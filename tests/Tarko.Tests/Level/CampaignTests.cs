@@ -29,9 +29,14 @@ public class CampaignTests
         {
             var (level, (verdict, detail, broken, isOnlyUnfair)) = (proof.Level.ToString(), proof.Proof);
             if (KnownUnfair.TryGetValue(level, out var rules))
-                Assert.True(isOnlyUnfair && broken.SetEquals(rules), $"{level} is listed as breaking {string.Join(", ", rules)}: {detail}");
+            {
+                var listed = string.Join(", ", rules);
+                Assert.True(isOnlyUnfair && broken.SetEquals(rules), $"{level} is listed as breaking {listed}: {detail}");
+            }
             else
+            {
                 Assert.True(verdict == Verdict.Proved, $"{level}: {detail}");
+            }
         });
     }
 

@@ -39,7 +39,11 @@ public sealed class FairnessTests : IDisposable
         },
 
         // Behind him, as a star behind scenery is.
-        { Level(third: "{ use: star, name: c, at: [4.8, 2.4, 0.5] }"), FairRule.Hero, "fixture_level.play:6: tap c: the hero takes the tap" },
+        {
+            Level(third: "{ use: star, name: c, at: [4.8, 2.4, 0.5] }"),
+            FairRule.Hero,
+            "at 1280x720: fixture_level.play:6: tap c: the hero takes the tap"
+        },
         {
             Level(third: "{ use: star, name: c, at: [4.02, 2.4, 0.5] }"),
             FairRule.Hero,
@@ -55,10 +59,12 @@ public sealed class FairnessTests : IDisposable
         {
             Level(third: "{ use: star, name: c, at: [8.75, 5.85] }"),
             FairRule.Controls,
-            "at 1024x768: fixture_level.play:6: tap c: aimed 0.15 units up, under the on-screen controls: replay_button takes the tap"
+            "1024x768: fixture_level.play:6: tap c: aimed 0.15 units up, under the on-screen controls: replay_button takes the tap"
         },
         {
-            Level(third: "{ use: star, name: c, at: [6.2, 4.45, 1] }", more: "- { use: lever, name: spare_lever, at: [6.2, 3.4], send: [spare] }"),
+            Level(
+                third: "{ use: star, name: c, at: [6.2, 4.45, 1] }",
+                more: "- { use: lever, name: spare_lever, at: [6.2, 3.4], send: [spare] }"),
             FairRule.Aim,
             "fixture_level.play:6: tap c: aimed 0.15 units down: comes down on spare_lever; then won with 2 stars"
         },
@@ -86,12 +92,13 @@ public sealed class FairnessTests : IDisposable
     [InlineData("until event here", -0.15f, 0)]  // he cannot be seen coming to an event
     [InlineData("until event here", 0.15f, 9)]
     [InlineData("wait 2", -0.15f, -9)]
-    public void A_slip_of_the_timing_moves_what_follows_a_wait_and_keeps_the_spacing_after_it(string wait, float timing, int frames)
+    public void A_slip_of_the_timing_moves_what_follows_a_wait_and_keeps_the_spacing_after_it(string wait, float timing, int by)
     {
         var solution = Script.Parse($"{wait}\ntap first_lever\nwait 0.5\ntap last_lever");
         var content = Sandboxed(Level(more: "- { use: trigger, at: [4, 2.4], size: [0.1, 1], send: [here] }"), "");
 
-        Assert.Equal(Presses(content, solution, new PlayOptions()).Select(frame => frame + frames), Presses(content, solution, new PlayOptions { Timing = timing }));
+        var onTime = Presses(content, solution, new PlayOptions());
+        Assert.Equal(onTime.Select(frame => frame + by), Presses(content, solution, new PlayOptions { Timing = timing }));
     }
 
     [Fact]
@@ -103,9 +110,18 @@ public sealed class FairnessTests : IDisposable
         using var game = new HeadlessGame(content, new GameSetup());
         game.OpenLevel(Fixture, reloaded: false);
 
-        solution.Play(game, new PlayOptions { Aim = new Vector2(0.15f, -0.1f), Judge = touch => { touches.Add(touch); return null; } });
+        solution.Play(game, new PlayOptions
+        {
+            Aim = new Vector2(0.15f, -0.1f),
+            Judge = touch =>
+            {
+                touches.Add(touch);
+                return null;
+            },
+        });
 
-        Assert.Equal([new(0.15f, -0.1f), new(0.15f, -0.1f), Vector2.Zero], touches.Select(touch => Round(touch.Aimed - touch.Point)));
+        Vector2[] offsets = [new(0.15f, -0.1f), new(0.15f, -0.1f), Vector2.Zero];
+        Assert.Equal(offsets, touches.Select(touch => Round(touch.Aimed - touch.Point)));
         Assert.Equal(new Vector2(3, 5.5f), Round(App.Input.Pointer));
     }
 

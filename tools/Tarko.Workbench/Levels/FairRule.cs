@@ -18,6 +18,6 @@ public enum FairRule
     /// <summary>Nothing that must be tapped lies under the on-screen controls, in any shape of window.</summary>
     Controls,
 
-    /// <summary>No wasp or ghost starts exactly level with the hero or exactly above or below him, which stings him at once.</summary>
+    /// <summary>No wasp or ghost sets off exactly level with the hero, or exactly above or below him: it has reached him.</summary>
     Flyers,
 }

@@ -15,12 +15,13 @@ public sealed class FlyerWatch
     private Vector2 hero;
     private bool wasStung;
     private bool wasFailed;
+    private bool hasLooked;
 
     /// <summary>Watches the game after every frame, and afresh after it has gone back.</summary>
     public FlyerWatch(HeadlessGame game)
     {
         game.Stepped += Look;
-        game.Restarted += () => (flyers, wasStung, wasFailed) = ([], false, false);
+        game.Restarted += () => (flyers, wasStung, wasFailed, hasLooked) = ([], false, false, false);
     }
 
     /// <summary>The flyer that reached him from afar, if one has.</summary>
@@ -32,22 +33,26 @@ public sealed class FlyerWatch
             return;
         var (stung, failed, now) = (tarko.isEatedByWasp && !wasStung, tarko.isFailed && !wasFailed, tarko.Owner.Position.XY);
 
-        // A wasp goes as it stings, and may have come and gone within the level's first frame; a ghost's touch zone goes as it
-        // swallows him.
-        if (stung && !flyers.Any(seen => seen.Flyer is LevelWasp && Vector2.Distance(seen.Place, hero) <= Reach))
-        {
-            var gone = flyers.Find(seen => seen.Flyer is LevelWasp && seen.Flyer.IsDestroyed);
-            Tell(gone.Flyer is null ? "a wasp" : $"the wasp at {Place(gone.Place)}", now);
-        }
+        // A wasp goes as it stings, and may have come and gone within the level's first frame. A bumblebee stings too, but it
+        // flies its rounds and stays.
+        var gone = flyers.Find(seen => seen.Flyer is LevelWasp && seen.Flyer.IsDestroyed);
+        if (stung && gone.Flyer is not null && Vector2.Distance(gone.Place, hero) > Reach)
+            Tell($"the wasp at {Place(gone.Place)}", now);
+        else if (stung && !hasLooked && App.Scenes.FindAll<LevelBumblebee>().Count == 0)
+            Tell("a wasp", now);
+
+        // A ghost's touch zone goes as it swallows him.
         foreach (var (flyer, place, couldBeTapped) in flyers)
         {
             if (flyer is LevelGhost && failed && couldBeTapped && !CanBeTapped(flyer) && Vector2.Distance(place, hero) > Reach)
                 Tell($"the ghost at {Place(place)}", now);
         }
-        (wasStung, wasFailed, hero) = (tarko.isEatedByWasp, tarko.isFailed, now);
+        (wasStung, wasFailed, hero, hasLooked) = (tarko.isEatedByWasp, tarko.isFailed, now, true);
         flyers =
         [
-            .. from wasp in App.Scenes.FindAll<LevelWasp>() where !wasp.isGrinch select ((LevelObject)wasp, wasp.Owner.Position.XY, false),
+            .. from wasp in App.Scenes.FindAll<LevelWasp>()
+               where !wasp.isGrinch
+               select ((LevelObject)wasp, wasp.Owner.Position.XY, false),
             .. from ghost in App.Scenes.FindAll<LevelGhost>()
                where !ghost.isDead
                select ((LevelObject)ghost, ghost.Owner.Position.XY, CanBeTapped(ghost)),

@@ -64,8 +64,10 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
         var begun = Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering).AsParallel().AsOrdered()
             .Select(level => (Level: level, Proof: new LevelProof(content, level)))
             .Select(level => (level.Level, level.Proof, Done: level.Proof.Begin())).ToList();
-        var slips = (from level in begun where level.Done is null from slip in level.Proof.Slips() select (level.Proof, Slip: slip))
-            .ToList();
+        var slips = (from level in begun
+                     where level.Done is null
+                     from slip in level.Proof.Slips()
+                     select (level.Proof, Slip: slip)).ToList();
         var slipped = Partitioner.Create(slips, EnumerablePartitionerOptions.NoBuffering).AsParallel().AsOrdered()
             .Select(job => (job.Proof, Fouls: job.Proof.Leeway(job.Slip))).ToList();
         return from level in begun
