@@ -31,6 +31,33 @@ public sealed class FireTests
         Assert.Equal(Outcome.Won, rescued.Play(rescue));
     }
 
+    [Fact]
+    public void A_fire_tells_when_it_begins_to_burn_and_when_it_dies_down_on_its_beat_or_on_events()
+    {
+        using var game = TestLevel.OnFloor(Lever, "- { use: ground, outline: [2 5.4, 7 5.4, 7 5, 2 5] }",
+            "- { use: fire, at: [3, 5.4], burns: 2, rests: 1, delay: 0.5, send: [beat_burns, beat_out] }",
+            "- { use: fire_switch, at: [6, 5.4], lit: false, own: [~, ~, pulled], send: [switch_burns, switch_out] }");
+        var events = RecordEvents();
+        int Heard(string name) => events.Count(heard => heard == name);
+
+        // Lit at half a second, it splutters harmlessly for 0.6 more, burns until 2.5 and rests until 3.5.
+        game.Wait(1.0f);
+        Assert.Equal(0, Heard("beat_burns"));
+        game.Wait(0.2f);
+        Assert.Equal(1, Heard("beat_burns"));
+        game.Wait(1.2f);
+        Assert.Equal(0, Heard("beat_out"));
+        game.Wait(0.2f);
+        Assert.Equal(1, Heard("beat_out"));
+        game.Wait(1.5f);
+        Assert.Equal(2, Heard("beat_burns"));
+
+        game.Run("tap lever\nwait 0.5");
+        Assert.Equal(0, Heard("switch_burns"));
+        game.Run("wait 0.2\ntap lever\nwait 0.1");
+        Assert.Equal((1, 1), (Heard("switch_burns"), Heard("switch_out")));
+    }
+
     [Theory]
     [InlineData(Block, Outcome.Open)]
     [InlineData("- { use: frog, at: [6, 2.35], asleep: true }", Outcome.Failed)]

@@ -1,11 +1,16 @@
 namespace Tarko;
 
-/// <summary>A fire that flares up and dies down: on events if it is an events object, and else on its own beat.</summary>
+/// <summary>
+/// A fire that flares up and dies down: on events if it is an events object, and else on its own beat. Either kind tells
+/// when it starts to burn and when it dies down, so that a level can keep time with a fire that it does not drive.
+/// </summary>
 public sealed class LevelFireInterval : LevelObject
 {
     public const int EVENT_TO_SWITCH_ON = 0;
     public const int EVENT_TO_SWITCH_OFF = 1;
     public const int EVENT_TO_SWITCH = 2;
+    public const int EVENT_IS_BURNING = 0;
+    public const int EVENT_IS_OUT = 1;
 
     /// <summary>Seconds that it burns, flaring up included.</summary>
     public float fireTime = 5;
@@ -68,7 +73,10 @@ public sealed class LevelFireInterval : LevelObject
     {
         graphix.Complete -= fireIsOn;
         if (isOn)
+        {
             (graphix.Loop, graphix.Animation) = (false, "fade");
+            PostSlot(EVENT_IS_OUT);
+        }
         isOn = false;
         SetBurning(false);
         if (IsTimed)
@@ -80,6 +88,7 @@ public sealed class LevelFireInterval : LevelObject
         graphix.Complete -= fireIsOn;
         (graphix.Loop, graphix.Animation) = (true, "looped_fire");
         SetBurning(true);
+        PostSlot(EVENT_IS_BURNING);
     }
 
     private void SetBurning(bool burning) => Child("colliders").SetActive(burning);
