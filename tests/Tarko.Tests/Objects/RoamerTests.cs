@@ -260,6 +260,23 @@ public class RoamerTests
         Assert.True(Hero.isFailed);
     }
 
+    // Only the ground carries that name; a heap that drops onto a board or a block must get up on it all the same.
+    [Theory]
+    [InlineData("- { use: trapdoor, at: [4.6, 2.6], length: 1.6 }", 3.05f)]
+    [InlineData("- { use: block_pair, at: [5.4, 2.1], second: [0, 2.5] }", 3.05f)]
+    [InlineData("- { use: press, path: [5.4 3.4, 5.4 1.9], go: smash }", 4.85f)]
+    public void A_heap_gets_up_on_whatever_solid_it_lands_on_and_marches_off_it(string floor, float restsAt)
+    {
+        using var game = Unvisited(
+            "- { use: skeleton_generator, at: [5.4, 5], facing: -1 }", "- { use: skeleton_button, at: [8.6, 1.9] }", floor);
+        var skeleton = App.Scenes.Find<LevelSkeleton>()!;
+        Post("skeleton_drop");
+        game.WaitUntil(() => skeleton.graphix.Animation == "get_together", 3);
+        Assert.Equal(restsAt, skeleton.Owner.Position.Y, 0.15);
+        game.WaitUntil(() => skeleton.graphix.Animation == "go", 3);
+        game.WaitUntil(() => skeleton.Owner.Position.X > 6.4f, 4);
+    }
+
     [Theory]
     [InlineData("- { use: skeleton_fall_trigger, at: [6, 2] }", true)]
     [InlineData("- { use: skeleton_fall_trigger, name: Press Trigger, at: [6, 2] }", false)]

@@ -17,7 +17,7 @@ public sealed class LevelSkeleton : Catcher
     /// <summary>It also keeps a heap unseen and untouchable until it is shown.</summary>
     public bool cryWhenTarkoExit;
 
-    /// <summary>It is a heap of bones, which assembles when it meets the ground.</summary>
+    /// <summary>It is a heap of bones, which assembles when it lands: on the ground, or on anything solid under it.</summary>
     public bool isInGenerator;
 
     public bool forMagicBox;
@@ -26,6 +26,7 @@ public sealed class LevelSkeleton : Catcher
     public bool skeletonFighter;
 
     private bool offtrigcoll;
+    private bool isDropped, isAssembling;
     private float forceMode = -1;
     private int stopModificator;
 
@@ -80,6 +81,8 @@ public sealed class LevelSkeleton : Catcher
             SetUntouchable(false);
             Assemble();
         }
+        else
+            isDropped = true;
         IsKinematic = false;
     }
 
@@ -124,6 +127,9 @@ public sealed class LevelSkeleton : Catcher
 
     private void Assemble()
     {
+        if (isAssembling)
+            return;
+        isAssembling = true;
         PlaySound("Sceleton_Down");
         Play("get_together", loop: false);
         graphix.OnceComplete(go);
@@ -161,10 +167,10 @@ public sealed class LevelSkeleton : Catcher
         if (other.isTarkoSensor)
             Grab();
         else if (other.Name != "sensor" && other.Grandparent is { } met)
-            Meet(met);
+            Meet(met, other);
     }
 
-    private void Meet(SceneObject met)
+    private void Meet(SceneObject met, Collider other)
     {
         if (met.Name == "Skeleton Fall Trigger")
         {
@@ -175,9 +181,15 @@ public sealed class LevelSkeleton : Catcher
             crashByPress();
         else if (met.Find<LevelFireInterval>() is not null)
             fire();
-        else if (met.Name == "ground" && isInGenerator)
+        else if ((met.Name == "ground" && isInGenerator) || HasLandedOn(other))
             Assemble();
     }
+
+    // A heap may drop onto a trapdoor, a block or a press as well as onto the ground, and a player expects it to get up
+    // wherever it comes to lie. A wall that it brushes on the way down reaches above its wheel, and does not count.
+    private bool HasLandedOn(Collider other) =>
+        isInGenerator && isDropped && !other.IsTrigger && !other.Owner.IsWithin(Owner)
+        && other.Bounds.Max.Y <= circle.Owner.Position.Y;
 
     private void Grab()
     {
