@@ -228,6 +228,32 @@ public sealed class CastleTests
         Assert.Equal(1.9f, App.Scenes.Get("press/Press").Position.Y, 0.01f);
     }
 
+    // A press on the floor is a block: he walks up to it and leans on its side, and as it rises he goes on under it.
+    [Fact]
+    public void A_press_flattens_no_one_who_waits_against_its_side()
+    {
+        using var game = TestLevel.OnFloor(Press(5));
+        game.Run("until tarko x > 2.5\ntap lever");
+        Assert.Equal(Outcome.Won, game.Play());
+        Assert.Equal(0, TimesHeard("Tarko_Flatten2"));
+    }
+
+    [Fact]
+    public void A_press_on_the_floor_stops_a_skeleton_and_rising_leaves_it_to_march_on()
+    {
+        // The press stands on the floor for the first second, and comes down again four seconds after it is back up.
+        using var game = TestLevel.OnFloor(
+            "- { use: press, path: [5 4.6, 5 1.9], go: smash, beat: true, rests: 4 }",
+            "- { use: skeleton, at: [6.4, 2.35], own: [rattle] }",
+            "- { use: ground, outline: [2 3, 2.3 3, 2.3 1.9, 2 1.9] }");
+        var skeleton = App.Scenes.Find<LevelSkeleton>()!;
+        Post("rattle");
+        game.Wait(0.9f);
+        Assert.Equal(6.15f, skeleton.Owner.Position.X, 0.05f);
+        game.WaitUntil(() => skeleton.Owner.Position.X < 3.8f, 5);
+        Assert.False(skeleton.isCrashed);
+    }
+
     [Fact]
     public void A_press_that_meets_the_floor_again_within_a_second_waits_a_second_from_then()
     {

@@ -178,7 +178,10 @@ public sealed class LevelSkeleton : Catcher
             crash();
         }
         else if (met.Name == "Press Trigger")
-            crashByPress();
+        {
+            if (met.Find<LevelPressTrigger>() is not { isComingDown: false })
+                crashByPress();
+        }
         else if (met.Find<LevelFireInterval>() is not null)
             fire();
         else if ((met.Name == "ground" && isInGenerator) || HasLandedOn(other))

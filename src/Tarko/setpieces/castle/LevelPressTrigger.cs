@@ -14,10 +14,19 @@ public sealed class LevelPressTrigger : LevelTrigger
 
     public bool isFail { get; private set; }
 
+    /// <summary>
+    /// Only a face on its way down flattens. Standing on the floor the press is a block, and whoever walks up to it leans on
+    /// its side; on its way up it lifts off past him.
+    /// </summary>
+    public bool isComingDown => Owner.Parent?.Find<LevelMovablePlatform>() is not { } press || press.ChangeSpeed.Y < 0;
+
     public override void onColliderEnter(Collider other)
     {
         if (other.Hero is { } hero)
-            Flatten(hero);
+        {
+            if (isComingDown)
+                Flatten(hero);
+        }
         else if (other.IsGround)
         {
             CancelInvoke(SendBack);
