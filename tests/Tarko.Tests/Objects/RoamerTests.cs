@@ -260,6 +260,22 @@ public class RoamerTests
         Assert.True(Hero.isFailed);
     }
 
+    // Without the level's button each cage waits for its own heap's event, and opens as the heap drops out of it.
+    [Fact]
+    public void A_cage_without_the_button_opens_only_as_its_own_heap_is_let_go()
+    {
+        using var game = Unvisited(
+            "- { use: skeleton_generator, name: first, at: [4.4, 5], own: [first_drop] }",
+            "- { use: skeleton_generator, name: second, at: [6.4, 5], own: [second_drop] }");
+        game.Wait(1);
+        Assert.Equal((0f, 0f), (GraphicsOf("first").TimeScale, GraphicsOf("second").TimeScale));
+        Post("second_drop");
+        game.Wait(2);
+        Assert.Equal((0f, 1f), (GraphicsOf("first").TimeScale, GraphicsOf("second").TimeScale));
+        Assert.Equal(5.45f, App.Scenes.Get("first/skeleton").Position.Y, 0.05f);
+        Assert.Equal(2.35f, App.Scenes.Get("second/skeleton").Position.Y, 0.05f);
+    }
+
     // Only the ground carries that name; a heap that drops onto a board or a block must get up on it all the same.
     [Theory]
     [InlineData("- { use: trapdoor, at: [4.6, 2.6], length: 1.6 }", 3.05f)]
