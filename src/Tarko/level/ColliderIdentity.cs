@@ -11,6 +11,10 @@ public static class ColliderIdentity
         /// <summary>The hero, if this is his sensor: <c>if (other.Hero is { } hero)</c>.</summary>
         public TarkoController? Hero => collider.isTarkoSensor ? collider.Owner.Parent?.Find<TarkoController>() : null;
 
+        /// <summary>His shadow, if this is its sensor.</summary>
+        public LevelTarkoShadow? Shadow =>
+            collider.Owner is { Name: "sensor", Parent.Name: LevelTarkoShadow.ObjectName } ? collider.Owner.Parent?.Find<LevelTarkoShadow>() : null;
+
         /// <summary>As a rule the level object itself, since colliders sit at "object/colliders/collider".</summary>
         public SceneObject? Grandparent => collider.Owner.Parent?.Parent;
 

@@ -334,6 +334,24 @@ public class HeroMovementTests
     }
 
     [Fact]
+    public void Run_out_of_his_shell_he_leaves_the_shadow_in_its_own_and_from_then_on_a_tap_sets_one_walking()
+    {
+        using var game = Open("{ use: shadow_double, at: [-6, 0.46] }");
+        var shadow = App.Scenes.Get(LevelTarkoShadow.ObjectName);
+        game.Wait(1);
+        game.Tap("tarko");
+        game.Wait(1.5f);
+        Post("tarko_run");
+        game.Wait(1.5f);
+        Assert.Equal(0, game.Pace(shadow), 0.03);
+        Assert.True(Math.Abs(game.Pace()) > 1.5);
+        game.Tap("tarko");
+        game.Wait(2);
+        Assert.Equal(0, game.Pace(), 0.03);
+        Assert.Equal(1.18, Math.Abs(game.Pace(shadow)), 0.02);
+    }
+
+    [Fact]
     public void The_menu_hero_finishes_each_reaction_and_never_repeats_one()
     {
         using var game = TestGame.WithScene("""

@@ -145,4 +145,25 @@ public sealed class FireTests
         Assert.Equal(outcome, game.Play(script));
         Assert.False(App.Scenes.Get("gun_block").Get<LevelBlockGun>().isCrashed);
     }
+
+    [Theory]
+    [InlineData("- { use: fire_switch, at: [5, 5.4] }")]
+    [InlineData("- { use: campfire, at: [5, 5.4] }")]
+    public void Fire_takes_the_shadow_only_where_the_level_says_so_and_a_burnt_shadow_presses_nothing(string fire)
+    {
+        const string Gallery = "- { use: ground, outline: [1.5 5.4, 9 5.4, 9 5, 1.5 5] }";
+        const string Plate = "- { use: floor_button, at: [7, 5.4], send: [plate] }";
+        foreach (var fireproof in new[] { true, false })
+        {
+            using var game = TestLevel.OnFloor(Gallery, fire, Plate,
+                $"- {{ use: shadow_double, at: [2.2, 5.85], fireproof: {(fireproof ? "true" : "false")}, send: [burnt] }}");
+            var events = RecordEvents();
+            var shadow = App.Scenes.Get(LevelTarkoShadow.ObjectName);
+            game.Wait(4.5f);
+            Assert.Equal(fireproof, events.Contains("plate"));
+            Assert.Equal(!fireproof, events.Contains("burnt"));
+            Assert.Equal(fireproof, shadow.IsActive);
+            Assert.False(Hero.isFailed);
+        }
+    }
 }

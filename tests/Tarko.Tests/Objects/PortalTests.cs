@@ -144,10 +144,44 @@ public sealed class PortalTests
     public void A_fake_exit_flees_from_him_and_another_turns_into_the_real_one()
     {
         using var game = TestLevel.OnFloor(
-            "- { use: fake_exit, at: [5, 2.5], shown: true, near: [fled], own: [~, fled] }",
+            "- { use: fake_exit, name: decoy, at: [5, 2.5], shown: true, near: [fled], own: [~, fled] }",
             "- { use: fake_exit, name: last, at: [8.8, 2.5], show_exit_door: true, own: [fled] }");
         game.WaitUntil(() => Hero.Owner.Position.X > 2);
         Assert.Null(App.Scenes.Find("exit"));
+        Assert.False(Lantern("decoy").Enabled);    // nothing but the exit wears the lantern
+        game.WaitUntil(() => Lantern("last").Enabled);
         Assert.Equal(Outcome.Won, game.Play());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fleeing_exit_runs_to_the_next_and_is_cornered_by_what_bars_its_way(bool barred)
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: fake_exit, name: first, at: [4, 2.5], shown: true, near: [near_1], own: [~, near_1], fleeBy: [6 2.5], send: [fled] }",
+            "- { use: fake_exit, name: second, at: [6, 2.5], near: [near_2], own: [~, near_2, fled], fleeBy: [9.4 2.5], exitIfCornered: true }",
+            barred ? "- { use: gate, at: [8, 1.9] }" : "");
+        var (first, second) = (Door("first"), Door("second"));
+        game.WaitUntil(() => first.isRunning);
+        Assert.False(Lantern("first").Enabled);
+        game.WaitUntil(() => !first.Owner.ActiveSelf, seconds: 2);
+        Assert.True(second.Show_Door);     // it stands where the other ran to
+
+        game.WaitUntil(() => second.isRunning, seconds: 5);
+        game.WaitUntil(() => !second.Owner.ActiveSelf, seconds: 4);
+        if (!barred)
+        {
+            game.Wait(1);
+            Assert.Null(App.Scenes.Find("exit"));
+            return;
+        }
+        Assert.True(second.isCornered);
+        Assert.InRange(App.Scenes.Get("exit").Position.X, 7, 7.4f);   // where the bars stopped it, not where it was placed
+        Assert.Equal(Outcome.Won, game.Play());
+    }
+
+    private static LevelFakeExit Door(string name) => App.Scenes.Get(name).Get<LevelFakeExit>();
+
+    private static SkeletonAnimation Lantern(string name) => App.Scenes.Get(name).Get<SkeletonAnimation>("pointer");
 }

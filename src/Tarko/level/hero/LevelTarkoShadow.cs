@@ -6,10 +6,16 @@ public sealed class LevelTarkoShadow : LevelObject
     /// <summary>The name by which tubes know it.</summary>
     public const string ObjectName = "Tarko Shadow";
 
+    /// <summary>Posted when a fire has taken it.</summary>
+    public const int EVENT_BURNT = 0;
+
     /// <summary>Seconds into a freshly entered level.</summary>
     public float timeForAppear = 1;
 
     public float forceScale = 1.5f;
+
+    /// <summary>Fire passes it by. A level whose shadow must be kept out of the flames clears this.</summary>
+    public bool isFireproof = true;
 
     public int forceMode { get; private set; }
 
@@ -95,6 +101,18 @@ public sealed class LevelTarkoShadow : LevelObject
             return;
         stopModificator = 0;
         Play("disappears");
+    }
+
+    /// <summary>A flame has caught it: it goes up in wisps, copies him no more, and leaves nothing behind to press or block.</summary>
+    public void fire()
+    {
+        if (!isHere || isFireproof)
+            return;
+        isHere = false;
+        stopModificator = 0;
+        PlaySound("Tarko_Burning");
+        PostSlot(EVENT_BURNT);
+        Play("disappears", then: () => Owner.SetActive(false));
     }
 
     protected override void OnFrame() =>

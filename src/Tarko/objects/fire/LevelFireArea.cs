@@ -14,6 +14,7 @@ public sealed class LevelFireArea : LevelObject
 
     private void onColliderEnter(Collider other)
     {
+        other.Shadow?.fire();
         if (other.Hero is not { } hero)
             return;
         trigger?.onColliderEnter_evnt -= onColliderEnter;

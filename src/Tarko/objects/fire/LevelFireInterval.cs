@@ -96,6 +96,7 @@ public sealed class LevelFireInterval : LevelObject
     private void onColliderEnter(Collider other)
     {
         App.Log.Info($"{Name} touches {other.Grandparent?.Name}");
+        other.Shadow?.fire();
         if (other.Hero is not { } hero)
             return;
         trigger.onColliderEnter_evnt -= onColliderEnter;
