@@ -7,6 +7,7 @@ namespace Tarko.Tests;
 public class JourneyTests
 {
     private const int Forest = 1;
+    private const int Castle = 2;
     private const float WinPanelSeconds = 2.5f;
 
     private static SavesManager Saves => SavesManager.getI;
@@ -46,13 +47,61 @@ public class JourneyTests
     {
         using var sandbox = new Sandbox();
         using var game = sandbox.StartGame();
+        var comics = WatchComics();
+
+        PlayFromTheStart(game);
+
+        Assert.Equal((90, 12), (Saves.getNumOfCollectedStarsInChapter(Forest), Saves.getNumCollectedPuzzleItems(Forest)));
+        Assert.Equal(["1-1", "1-25"], comics);
+        AssertEarned(
+            achievement_forest_story, achievement_theres_so_many_stars_in_the_forest, achievement_puzzle_1, achievement_first_50_stars);
+    }
+
+    [Fact]
+    public void The_castle_follows_the_forest_and_can_be_played_from_end_to_end_with_everything_found()
+    {
+        using var sandbox = new Sandbox();
+        using var game = sandbox.StartGame();
+        var comics = WatchComics();
+        PlayFromTheStart(game);
+
+        // From the forest's list back to the cards, one swipe on to the castle's, and its first level opens with its comic.
+        game.Tap("back_btn");
+        game.Arrive(SceneNames.Rooms);
+        Script.Parse("wait 1.5\npress 1 0\nmove -1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
+        game.Arrive(SceneNames.Levels);
+        game.Tap("level_1");
+        PlayChapter(game, Castle);
+
+        Assert.Equal((90, 12), (Saves.getNumOfCollectedStarsInChapter(Castle), Saves.getNumCollectedPuzzleItems(Castle)));
+        Assert.Equal(["1-1", "1-25", "2-1", "2-25"], comics);
+        AssertEarned(
+            achievement_fantasy_story, achievement_this_castle_full_of_stars, achievement_puzzle_2,
+            achievement_150_stars_and_want_more);
+    }
+
+    private static List<string> WatchComics()
+    {
         List<string> comics = [];
         App.Scenes.Loaded += scene =>
             comics.AddRange(scene == SceneNames.Comics ? [$"{Game.getI.currentChapter}-{Game.getI.currentLevel}"] : []);
+        return comics;
+    }
 
+    /// <summary>From the main menu through the lessons and the whole forest, to the forest's list of levels.</summary>
+    private static void PlayFromTheStart(TestGame game)
+    {
         game.Wait(1);
         game.Tap("play_btn");
-        foreach (var level in LevelId.All.TakeWhile(level => level != new LevelId(Forest, Campaign.LastStoryLevel + 1)))
+        foreach (var level in LevelId.Matching($"{Campaign.TutorialRoom}"))
+            Win(game, level);
+        PlayChapter(game, Forest);
+    }
+
+    /// <summary>A chapter's story from its first level on, its finished puzzle, and its bonus levels.</summary>
+    private static void PlayChapter(TestGame game, int chapter)
+    {
+        foreach (var level in LevelId.Matching($"{chapter}").Take(Campaign.LastStoryLevel))
             Win(game, level);
 
         // The closing comic leads to the next chapter's card; the bonus levels are one swipe back.
@@ -61,18 +110,13 @@ public class JourneyTests
         game.Arrive(SceneNames.Levels);
         game.Tap("puzzle_btn");
         game.Arrive(SceneNames.Puzzle);
-        game.WaitUntil(() => App.Scenes.Find<UI_Puzzle>()!.puzzleAnimations[Forest - 1] is { IsLive: true, Animation: "obsession" });
+        game.WaitUntil(() => App.Scenes.Find<UI_Puzzle>()!.puzzleAnimations[chapter - 1] is { IsLive: true, Animation: "obsession" });
         game.Tap("puzzle_back");
         game.Arrive(SceneNames.Levels);
         game.Tap("level_26");
-        foreach (var level in LevelId.Matching($"{Forest}").Skip(Campaign.LastStoryLevel))
+        foreach (var level in LevelId.Matching($"{chapter}").Skip(Campaign.LastStoryLevel))
             Win(game, level);
         game.Arrive(SceneNames.Levels);
-
-        Assert.Equal((90, 12), (Saves.getNumOfCollectedStarsInChapter(Forest), Saves.getNumCollectedPuzzleItems(Forest)));
-        Assert.Equal(["1-1", "1-25"], comics);
-        AssertEarned(
-            achievement_forest_story, achievement_theres_so_many_stars_in_the_forest, achievement_puzzle_1, achievement_first_50_stars);
     }
 
     private static void Win(TestGame game, LevelId level)
