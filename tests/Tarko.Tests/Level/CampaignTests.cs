@@ -8,8 +8,6 @@ public class CampaignTests
     /// </summary>
     private static readonly Dictionary<string, FairRule[]> KnownUnfair = new()
     {
-        ["1-7"] = [FairRule.Aim],    // the trunk star lies on the second pangolin
-        ["1-15"] = [FairRule.Aim],   // the crown star lies on the high lever
         ["2-4"] = [FairRule.Aim],    // the candle star lies on the lever
         ["2-12"] = [FairRule.Aim],   // the drain's lid lies on its star
         ["2-17"] = [FairRule.Hero],  // the chest stands where he walks out of the door
