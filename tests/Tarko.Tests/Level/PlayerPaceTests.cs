@@ -8,8 +8,8 @@ public class PlayerPaceTests
     private const string RollWithIt = """
         wait 1.5
         tap flower
-        until tarko x > 2.45
-        wait 0.3
+        until tarko x > 2.1
+        wait 0.5
         tap tarko
         until tarko x > 5.7
         wait 0.8
