@@ -116,12 +116,19 @@ public sealed class LevelEnterExit : LevelObject
 
     private void onTriggerExit2D(Collider other)
     {
-        if (!isSeeingHeroOut || other.Hero is not { } hero)
-            return;
+        if (isSeeingHeroOut && other.Hero is { } hero)
+            SeeOut(hero);
+    }
+
+    // Out where a reloaded hero waits beside the door, he is free to be tapped, as that one is.
+    private void SeeOut(TarkoController hero)
+    {
         isSeeingHeroOut = false;
         hero.entered();
         Invoke(closeAfterEnter, ShutBehindHimSeconds);
     }
+
+    private float Outward(TarkoController hero) => (hero.Owner.Position.X - Owner.Position.X) * (isLeft ? -1 : 1);
 
     private void closeAfterEnter() => toClose(sender: null);
 
@@ -138,11 +145,14 @@ public sealed class LevelEnterExit : LevelObject
         }
     }
 
-    // He came in with his back to the open side, and may yet turn round.
+    // He came in with his back to the open side, and may yet turn round; or he is on his way out, and clear of the door
+    // before his whole body has left the doorway's trigger.
     private void onTriggerStay2D(Collider other)
     {
         if (isAwaitingHero && other.Hero is { stopModificator: not 0 } hero && IsHeadingIn(hero))
             toOpen();
+        else if (isSeeingHeroOut && other.Hero is { } leaving && Outward(leaving) >= TarkoController.BesideDoorDistance)
+            SeeOut(leaving);
     }
 
     // In flight he faces the way of his last turn in the air, which his walking self only takes on when he lands.

@@ -28,6 +28,15 @@ public class EnterExitTests
     }
 
     [Fact]
+    public void Out_of_the_door_as_far_as_he_stands_after_a_reload_he_answers_a_tap()
+    {
+        using var game = Open(Entrance);
+        game.WaitUntil(() => Hero.Owner.IsActive && HeroPlace.X >= 0.8f, seconds: 5);
+        game.Tap("tarko");
+        Assert.True(Hero.isStopped);
+    }
+
+    [Fact]
     public void After_a_reload_he_stands_beside_the_locked_door_free_to_be_tapped()
     {
         using var game = Open(Entrance, before: () => GlobalScenesManager.instance.isReloaded = true);

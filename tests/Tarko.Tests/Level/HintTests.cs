@@ -24,6 +24,37 @@ public class HintTests
         game.WaitUntil(() => bubble.IsDestroyed, seconds: 0.4f);
     }
 
+    // The second is told to show as the first is told to go, as in the forest's level of the hollow logs.
+    [Theory]
+    [InlineData("[6.6, 3.1]", false)]
+    [InlineData("[6.6, 5.2]", true)]
+    public void A_bubble_waits_for_another_in_its_way_to_have_gone(string secondAt, bool isClear)
+    {
+        using var game = TestLevel.Staged($$"""
+            - { use: hint_bubble, name: first, at: [6.25, 3.2], key: level_won, width: 3.1, atStart: true, hide: go }
+            - { use: hint_bubble, name: second, at: {{secondAt}}, key: level_won, width: 3.1, show: go, hide: done }
+            """);
+        var (first, second) = (App.Scenes.Get("first"), App.Scenes.Get("second").Get<Sprite>("graphics"));
+        var firstBubble = first.Get<Sprite>("graphics");
+        game.WaitUntil(() => firstBubble.IsLive);
+        game.Wait(0.5f);
+        var (seenTogether, firstGoneAt, secondShownAt) = (false, -1.0, -1.0);
+
+        Post("go");
+        game.WaitUntil(() =>
+        {
+            var (isFirstShown, isSecondShown) = (!first.IsDestroyed && firstBubble.IsLive, second.IsLive);
+            seenTogether |= isFirstShown && isSecondShown;
+            firstGoneAt = firstGoneAt < 0 && !isFirstShown ? App.Time.Now : firstGoneAt;
+            secondShownAt = secondShownAt < 0 && isSecondShown ? App.Time.Now : secondShownAt;
+            return firstGoneAt >= 0 && secondShownAt >= 0;
+        }, seconds: 1);
+        game.Wait(0.5f);
+
+        Assert.Equal((isClear, isClear), (seenTogether, secondShownAt < firstGoneAt));
+        Assert.Equal(1f, second.Alpha, precision: 3);
+    }
+
     [Theory]
     [InlineData("hint_hand", "graphics", false)]
     [InlineData("hint_arrow", "arrow", true)]

@@ -84,4 +84,19 @@ public class LevelRootTests
         using var game = OpenAs(room, 1);
         Assert.Equal(snows, Shows("Snow Particle(Clone)"));
     }
+
+    // A window over twice as wide as it is high shows bars beside the backdrop, and they are the chapter's too.
+    [Theory]
+    [InlineData("forest_Level_01", "side_hedge")]
+    [InlineData("castle_Level_01", "side_castle")]
+    [InlineData("castle_Level_03", "side_castle")]
+    public void The_side_bars_of_a_wide_window_follow_the_levels_theme(string scene, string picture)
+    {
+        using var game = new TestGame(new GameSetup { Width = 1800, Height = 720 });
+        game.Open(scene);
+
+        var bars = App.Scenes.Get("side_bars").FindAllInChildren<Sprite>();
+        Assert.Equal(2, bars.Count);
+        Assert.All(bars, bar => Assert.Equal((true, picture), (bar.Owner.IsActive, bar.Shown?.Name)));
+    }
 }

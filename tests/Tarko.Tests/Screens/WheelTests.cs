@@ -138,6 +138,25 @@ public class WheelTests
         Assert.Equal(1, Lives - before);
     }
 
+    // Escape leaves the chapter screen with the popup up, and a press on the start button may have begun before it.
+    [Fact]
+    public void A_video_that_outlives_its_wheel_pays_and_leaves_no_listener_behind()
+    {
+        using var game = At(SceneNames.Rooms);
+        game.Choose("wheel_btn");
+        var before = Lives;
+        game.Press("wheel_start");
+        game.Escape();
+        game.Release();
+        game.WaitUntil(() => App.Scenes.Name != SceneNames.Rooms);
+
+        Assert.NotNull(App.Scenes.Find<AdvertClip>());
+        Assert.Empty(ListenerAudit.Abandoned());
+        game.WaitUntil(() => App.Scenes.Find<AdvertClip>() is null, seconds: 60);
+        game.Reach(SceneNames.MainMenu);
+        Assert.Equal(1, Lives - before);
+    }
+
     [Fact]
     public void A_wheel_that_is_called_back_on_its_way_out_stays()
     {

@@ -74,8 +74,11 @@ public sealed class RemoteSettingsTests : IDisposable
     {
         using var game = sandbox.NewGame();
         App.Provide<IRemoteSettingsService>(new PoorService(starts, signsIn, signInSeconds));
-        Sandbox.RunStartUp(game);
+        game.Open(TarkoApp.FirstScene);
+        game.TryWaitUntil(() => App.Scenes.Name == SceneNames.MainMenu, seconds: 10);
 
+        Assert.Equal("TimeOut for watcher [remote config update] time:5", game.TakeError().Message);
+        Assert.Equal(SceneNames.MainMenu, App.Scenes.Name);
         Assert.InRange(App.Time.RealNow, 5, 6);
         AssertModulesWereSetUpOnce(game);
     }

@@ -11,7 +11,7 @@ public sealed class TimeOutWatcher
         watcherName = name;
         pending = Tween.After(null, seconds, () =>
         {
-            App.Log.Warning(FormattableString.Invariant($"TimeOut for watcher [{name}] time:{seconds}"));
+            App.Log.Error(FormattableString.Invariant($"TimeOut for watcher [{name}] time:{seconds}"));
             onTimeOut();
         }).InRealTime();
         App.Log.Info($"Start timeOutWatcher [{name}]");

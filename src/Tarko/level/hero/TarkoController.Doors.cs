@@ -3,8 +3,10 @@ namespace Tarko;
 // Out of doors and portals, and into them.
 public sealed partial class TarkoController
 {
-    /// <summary>How far from a door's centre he stands once it has shut behind him, and before he comes out.</summary>
-    private const float BesideDoorDistance = 0.8f;
+    /// <summary>How far from a door's centre he stands beside it after a reload; once so far out, he is clear of it.</summary>
+    public const float BesideDoorDistance = 0.8f;
+
+    /// <summary>Where he stands, inside the door, before he comes out.</summary>
     private const float BehindDoorDistance = -0.3f;
 
     private const float BelowDoorCenter = 0.1f;

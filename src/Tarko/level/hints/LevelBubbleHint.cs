@@ -1,6 +1,9 @@
 namespace Tarko;
 
-/// <summary>A speech bubble that slides into place, once, and slides away for good.</summary>
+/// <summary>
+/// A speech bubble that slides into place, once, and slides away for good. It waits for another bubble in its way to have
+/// gone, so that one text never lies over another.
+/// </summary>
 public sealed class LevelBubbleHint : LevelObject
 {
     public const int TO_ANIMATE = 0;
@@ -66,8 +69,6 @@ public sealed class LevelBubbleHint : LevelObject
         if (isShowed || isHiding)
             return;
         isShowed = true;
-        graphics.Owner.SetActive(true);
-        hintText.Owner.SetActive(true);
         StartRoutine(fadeInAnim);
     }
 
@@ -88,6 +89,10 @@ public sealed class LevelBubbleHint : LevelObject
 
     private Routine fadeInAnim()
     {
+        while (IsAnotherInTheWay())
+            yield return Wait.Frame;
+        graphics.Owner.SetActive(true);
+        hintText.Owner.SetActive(true);
         foreach (var progress in Slide(-offsetY, showTime))
         {
             graphics.Alpha = hintText.Alpha = progress;
@@ -113,6 +118,23 @@ public sealed class LevelBubbleHint : LevelObject
             var next = seconds > 0 ? Math.Min(1, done + App.Time.Delta / seconds) : 1;
             Raise(offset * (next - done));
             yield return done = next;
+        }
+    }
+
+    private bool IsAnotherInTheWay()
+    {
+        var reach = Reach;
+        return App.Scenes.FindAll<LevelBubbleHint>().Exists(other => other != this && other.graphics.IsLive && other.Reach.Overlaps(reach));
+    }
+
+    // What it covers, and as far above and below as it slides on its way in and out.
+    private Rect Reach
+    {
+        get
+        {
+            var slide = Vector2.UnitY * Math.Max(Math.Abs(offsetY), Math.Abs(hideOffsetY)) / OffsetsPerUnit;
+            var bounds = graphics.WorldBounds;
+            return new Rect(bounds.Min - slide, bounds.Max + slide);
         }
     }
 

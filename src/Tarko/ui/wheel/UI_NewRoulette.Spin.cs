@@ -23,7 +23,12 @@ public sealed partial class UI_NewRoulette
     private bool isPrizeOwed;
     private bool isSectorChosen;
 
-    private int LivesWon => openElement switch { 1 => 2, 5 => 3, _ => 1 };
+    /// <summary>The video that was asked for and has not ended yet.</summary>
+    private AskedVideo? video;
+
+    private int LivesWon => LivesIn(openElement);
+
+    private static int LivesIn(int sector) => sector switch { 1 => 2, 5 => 3, _ => 1 };
 
     private static int availableCostumeInConfig()
     {
@@ -57,19 +62,16 @@ public sealed partial class UI_NewRoulette
         var whence = new EventData { ["place"] = "Roulette", ["RoulettePlace"] = RoulletteEventName };
         AnalyticManager.SendEventAnalytics("rewardedVideo", whence);
         FadeArrow();
-        Free2PlayManager.instance.ShowRewardedVideoAd("roulette", OnVideoEnded);
+        video = new AskedVideo(this);
+        Free2PlayManager.instance.ShowRewardedVideoAd("roulette", video.OnEnded);
     }
 
     private void OnVideoEnded(bool wasWatched)
     {
+        video = null;
         if (!wasWatched)
             return;
         (isPrizeOwed, isSectorChosen) = (true, false);
-        if (IsDestroyed)
-        {
-            PayPrize();
-            return;
-        }
         RotateRouletteInARow++;
         deactivateStartButton();
         Invoke(startRouletteOnClick, SecondsBeforeSpin);
@@ -124,5 +126,24 @@ public sealed partial class UI_NewRoulette
         if (!isSectorChosen)
             openElement = rouletteRandomElement();
         Free2PlayManager.instance.AddLife(LivesWon);
+    }
+
+    /// <summary>
+    /// Hears the end of a video for the wheel. The advert may well outlive the wheel, whose scene can change beneath it, and
+    /// the advert's service keeps its callback till then; a wheel that has gone leaves the payment to this.
+    /// </summary>
+    private sealed class AskedVideo(UI_NewRoulette wheel)
+    {
+        private UI_NewRoulette? wheel = wheel;
+
+        public void LetGo() => wheel = null;
+
+        public void OnEnded(bool wasWatched)
+        {
+            if (wheel is { } open)
+                open.OnVideoEnded(wasWatched);
+            else if (wasWatched)
+                Free2PlayManager.instance.AddLife(LivesIn(rouletteRandomElement()));
+        }
     }
 }

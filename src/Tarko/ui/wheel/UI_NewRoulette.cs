@@ -122,7 +122,11 @@ public sealed partial class UI_NewRoulette : Component
 
     private void Vanish() => Owner.Destroy();
 
-    protected override void OnDestroy() => PayPrize();
+    protected override void OnDestroy()
+    {
+        video?.LetGo();
+        PayPrize();
+    }
 
     private void onBackBtnClicked()
     {
