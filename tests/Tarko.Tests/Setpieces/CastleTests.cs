@@ -81,6 +81,19 @@ public sealed class CastleTests
         Assert.Equal(100, App.Service<IGamesService>().ProgressOf(AchivementConstant.achievement_garlic_oh_no));
     }
 
+    // The exit swallows garlic that rolls into it, body and all: letting it go again must find nothing to let go.
+    [Fact]
+    public void Garlic_swallowed_by_the_exit_is_let_go_again_without_harm()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: garlic, at: [8.8, 3.3], held: true, own: [drop_garlic] }",
+            "- { use: lever, at: [5, 1.9], send: [drop_garlic] }");
+        game.Run("wait 0.5\ntap lever\nwait 2");
+        Assert.Null(App.Scenes.Get("Garlic").Find<Body>());
+
+        game.Run("tap lever\nwait 0.5\ntap lever\nwait 0.5");
+    }
+
     [Fact]
     public void A_push_during_the_shove_throws_the_hero_again_without_starting_the_shove_over()
     {

@@ -7,7 +7,8 @@ public class LevelPhysicsObject : LevelObject
     public const int EVENT_TO_KINEMATIC = 1;
     public const int EVENT_ON_DINAMIC = 0;
 
-    private Body Switched => (levelItem.rigidbodyObject ?? Owner).Get<Body>();
+    // Gone once an exit has swallowed the thing (garlic that rolls into the door): then there is nothing to let go.
+    private Body? Switched => (levelItem.rigidbodyObject ?? Owner).Find<Body>();
 
     public override void addEventsToNotificationCenter()
     {
@@ -17,9 +18,15 @@ public class LevelPhysicsObject : LevelObject
 
     public void toDinamic(object? sender = null)
     {
-        Switched.IsKinematic = false;
+        if (Switched is not { } body)
+            return;
+        body.IsKinematic = false;
         PostSlot(EVENT_ON_DINAMIC);
     }
 
-    public void toKinematic(object? sender = null) => SetKinematic(Switched);
+    public void toKinematic(object? sender = null)
+    {
+        if (Switched is { } body)
+            SetKinematic(body);
+    }
 }
