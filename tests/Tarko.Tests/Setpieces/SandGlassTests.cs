@@ -25,7 +25,7 @@ public sealed class SandGlassTests
             game.Wait(1);
             game.Tap("pause_button");
             game.Wait(pause);
-            Post(Level.ResumeEvent);
+            game.Tap("resume_button");
         }
 
         Assert.Equal(Outcome.Won, game.Play(script));

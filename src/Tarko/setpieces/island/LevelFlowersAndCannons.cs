@@ -3,8 +3,7 @@ namespace Tarko;
 /// <summary>
 /// The race against the sand: a level won within <see cref="FastSeconds"/> of its start earns the speed achievement. The
 /// seconds are game seconds from the scene's creation, so a pause does not count against the player and a restart begins
-/// them again. A child "graphics", if there is one, is the glass that pours for those seconds and then
-/// stands spent.
+/// them again. A child "graphics", if there is one, is the glass that pours for those seconds and then stands spent.
 /// </summary>
 [Hears(Level.CompletedEvent)]
 public sealed class LevelFlowersAndCannons : EventComponent
