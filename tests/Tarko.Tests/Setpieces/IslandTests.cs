@@ -56,6 +56,68 @@ public sealed class IslandTests
         Assert.InRange(thrownFrom - HeroPlace.X, 5, 8);
     }
 
+    // The crate hangs past the exit, over a loss zone on the floor that sends the bomb straight back.
+    private const string Hatch = "- { use: bomb_hatch, hatch: [10.3, 4.6], lever: [6.5, 1.9], lost: [10.3, 2.2], lostSize: [1.2, 0.4] }";
+
+    [Fact]
+    public void The_hatch_lever_springs_back_and_drops_the_bomb_only_while_it_is_in_the_hatch()
+    {
+        using var game = TestLevel.OnFloor(Hatch);
+        var bomb = App.Scenes.Get("bomb");
+        var lever = App.Scenes.Get("bomb_hatch").Get<LevelLever>("lever");
+        var home = bomb.Position;
+
+        game.Run("wait 0.2\ntap lever");
+        Assert.False(bomb.Get<Body>().IsKinematic);
+        Assert.Equal("open", GraphicsOf("bomb_hatch").Animation);
+        Assert.False(lever.isLeft);
+        game.Wait(0.35f);
+        Assert.True(lever.isLeft && lever.isActive, "the lever did not spring back");
+
+        // Lost in the zone on the floor, it comes back over the crate and slides in.
+        game.WaitUntil(() => bomb.Get<Body>().IsKinematic);
+        Assert.InRange(bomb.Position.Y - home.Y, 0.2f, 0.3f);
+        game.Run("tap lever");
+        Assert.True(bomb.Get<Body>().IsKinematic, "a pull dropped a bomb that was not in the hatch");
+        game.Wait(0.35f);
+        Assert.True(lever.isLeft && lever.isActive);
+        Assert.Equal(home, bomb.Position);
+
+        game.Run("tap lever");
+        Assert.False(bomb.Get<Body>().IsKinematic);
+    }
+
+    // The hero steps on the floor button while the bomb that the lever dropped is still out: the button's one drop waits for
+    // the bomb to be back, and the hatch is never counted full while its bomb is gone.
+    [Fact]
+    public void A_floor_button_pressed_while_the_bomb_is_out_drops_it_once_it_is_home_and_only_once()
+    {
+        using var game = TestLevel.OnFloor(Hatch, "- { use: floor_button, name: buttonBomb, at: [3.3, 1.9] }");
+        var bomb = App.Scenes.Get("bomb");
+        var button = App.Scenes.Get("buttonBomb").Get<LevelPhysicsButton>();
+        var hatch = App.Scenes.Find<LevelBombsGenerator>()!;
+        var home = bomb.Position;
+
+        game.Run("until tarko x > 2.2\ntap lever");
+        game.WaitUntil(() => button.isPressed);
+        Assert.NotEqual(home, bomb.Position);
+
+        var drops = 0;
+        var wasHome = false;
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            game.Wait(1 / 60f);
+            var isHome = bomb.Position == home;
+            if (wasHome && !isHome)
+                drops++;
+            wasHome = isHome;
+            if (bomb.Get<Body>() is { IsKinematic: false } && hatch.isReady)
+                Assert.Fail("the hatch counts itself full while its bomb falls");
+        }
+        Assert.Equal(1, drops);
+        Assert.True(hatch.isReady && bomb.Get<Body>().IsKinematic && bomb.Position == home);
+    }
+
     private static void SignIn(TestGame game)
     {
         AchievementsManager.instance.Authenticate();
