@@ -118,6 +118,48 @@ public sealed class IslandTests
         Assert.True(hatch.isReady && bomb.Get<Body>().IsKinematic && bomb.Position == home);
     }
 
+    // The machine stands at the far lip of a pit, so that a dropped ticket falls into the loss zone at the bottom.
+    private static TestGame TicketMachine() => TestLevel.With(
+        "- { use: ground, outline: [-1.6 1.9, 4.1 1.9, 4.1 0.5, 4.95 0.5, 4.95 1.9, 11.2 1.9, 11.2 -0.4, -1.6 -0.4] }",
+        "- { use: enter, at: [9.5, 2.5], isLeft: false }",
+        "- { use: exit, at: [7.5, 2.5] }",
+        "- { use: ticket_machine, at: [5.45, 1.9], lost: [-0.75, -1.1], lostSize: [0.8, 0.5] }",
+        "- { use: ticket, at: [1, 2.04] }");
+
+    [Fact]
+    public void The_ticket_machine_drops_a_ticket_only_once_it_is_printed_and_prints_a_lost_one_again()
+    {
+        using var game = TicketMachine();
+        var ticket = App.Scenes.Get("ticket");
+        var machine = GraphicsOf("ticket_machine");
+        var mouth = new Vector2(4.7f, 2.3f);
+        game.Run("wait 0.5\ntap button\nwait 0.1");
+        AssertPrinting();
+        Assert.Equal(mouth, ticket.Position.XY);
+
+        game.Run("wait 1\ntap button\nwait 0.1\ntap button\nwait 0.1");
+        Assert.False(ticket.Get<Body>().IsKinematic);
+        Assert.True(ticket.Child("graphics").ActiveSelf);
+        Assert.True(ticket.Position.Y < mouth.Y - 0.05f, "a second tap put the ticket back in the mouth");
+        Assert.Equal(("appearance", 0f, 0f), (machine.Animation, machine.TimeScale, machine.Time));
+
+        // Fallen into the pit, it is printed again, and the button drops the new one as before.
+        game.WaitUntil(() => ticket.Get<Body>().IsKinematic);
+        AssertPrinting();
+        Assert.Equal(mouth, ticket.Position.XY);
+        game.Run("tap button\nwait 0.1");
+        AssertPrinting();
+        game.Run("wait 1.4\ntap button\nwait 0.1");
+        Assert.False(ticket.Get<Body>().IsKinematic);
+
+        void AssertPrinting()
+        {
+            Assert.True(ticket.Get<Body>().IsKinematic);
+            Assert.False(ticket.Child("graphics").ActiveSelf);
+            Assert.Equal(("appearance", 1f), (machine.Animation, machine.TimeScale));
+        }
+    }
+
     private static void SignIn(TestGame game)
     {
         AchievementsManager.instance.Authenticate();
