@@ -21,6 +21,7 @@ public sealed class IslandTests
         Assert.Equal("security_noskipstarko", guard.Animation);
         Assert.True(game.TryWaitUntil(() => Hero.Get<Body>().Velocity.X < -2, 0.1f), "the punch did not throw him back");
         Assert.True(game.TryWaitUntil(() => TimesHeard("SndSecirity2") == 1, 0.6f), "he did not grumble after the shove");
+        game.WaitUntil(() => guard.Animation == "security_statics");
         game.WaitUntil(() => TimesHeard("Face_punch_01") == 2);
         Assert.True(HeroPlace.X < 5.5f);
 
@@ -37,6 +38,7 @@ public sealed class IslandTests
         Assert.Equal(Outcome.Won, game.Play());
         Assert.Equal(punches, TimesHeard("Face_punch_01"));
         Assert.Same(Hero.Owner, ticket.Parent);
+        Assert.Equal("security_skipstarko_statics", guard.Animation);
         Assert.Equal(100, App.Service<IGamesService>().ProgressOf(AchivementConstant.achievement_concert_of_my_dream));
     }
 

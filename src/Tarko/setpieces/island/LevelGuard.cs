@@ -16,6 +16,12 @@ public sealed class LevelGuard : LevelObject
     // The ticket is held up for him to read before the hero takes it along.
     private const float TicketReadSeconds = 1;
 
+    /// <summary>The level binds <see cref="idle"/> to the end of each shove, so that he stands at ease between pushes.</summary>
+    public bool idlesAfterPush;
+
+    /// <summary>The level binds <see cref="onSkipedTarko"/> to the end of his wave, so that he stays aside, smiling.</summary>
+    public bool idlesAfterPass;
+
     private SkeletonAnimation graphix => field ??= Get<SkeletonAnimation>("graphics");
 
     private ColliderExtension trigger => field ??= Get<ColliderExtension>("colliders/trigger");
@@ -52,6 +58,8 @@ public sealed class LevelGuard : LevelObject
     {
         Invoke(setTarkoImpulse, PushSeconds);
         graphix.SetState("security_noskipstarko", loop: false);
+        if (idlesAfterPush)
+            graphix.OnceEnd(idle);
         DelayPlaySound("SndSecirity2", GrumbleSeconds);
     }
 
@@ -65,6 +73,8 @@ public sealed class LevelGuard : LevelObject
     {
         trigger.onColliderEnter_evnt -= onTriggerEnter;
         graphix.SetState("security_skipstarko", loop: false);
+        if (idlesAfterPass)
+            graphix.OnceComplete(onSkipedTarko);
         tarko = App.Scenes.Find("tarko");
         if (Ticket?.Find<Body>() is { } body)
             SetKinematic(body);
