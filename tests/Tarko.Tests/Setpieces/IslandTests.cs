@@ -162,6 +162,30 @@ public sealed class IslandTests
         }
     }
 
+    // The machine stands on a pillar behind the guard, and its mouth hangs over his zone; the first tap comes too early.
+    [Fact]
+    public void A_ticket_from_the_machine_lets_the_hero_past_the_guard()
+    {
+        using var game = TestLevel.With(
+            "- { use: ground, outline: [-1.6 1.9, 5.8 1.9, 5.8 3.4, 6.7 3.4, 6.7 1.9, 11.2 1.9, 11.2 -0.4, -1.6 -0.4] }",
+            TestLevel.Doors,
+            "- { use: guard, at: [6, 1.9] }",
+            "- { use: ticket_machine, at: [6.25, 3.4] }",
+            "- { use: ticket, at: [1, 2.04] }");
+        var guard = GraphicsOf("guard");
+        game.Run("wait 1\ntap button\nwait 1");
+        Assert.Equal("security_statics", guard.Animation);
+
+        game.Run("wait 0.6\ntap button\nwait 2.5");
+        Assert.Equal("security_skipstarko_statics", guard.Animation);
+        Assert.Same(Hero.Owner, App.Scenes.Get("ticket").Parent);
+
+        // He walks on into the zone, up to the pillar, and nobody stops him.
+        game.WaitUntil(() => HeroPlace.X > 5);
+        game.Wait(1);
+        Assert.Equal(0, TimesHeard("Face_punch_01"));
+    }
+
     private static void SignIn(TestGame game)
     {
         AchievementsManager.instance.Authenticate();
