@@ -96,6 +96,34 @@ public sealed class IslandTests
         Assert.Equal(Outcome.Won, game.Play());
     }
 
+    // The ball hangs over the frog that sits in his way, until the lever lets it drop through the zone above the frog.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ball_dropped_over_the_frog_makes_a_footballer_of_it_and_is_gone(bool isDropped)
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: frog, name: frog, at: [6, 2.35], isCheff: true }",
+            "- { use: willson, at: [6.3, 4.6], held: true, own: [drop_ball] }",
+            "- { use: trigger, at: [6.2, 3.4], size: [0.8, 0.3], onlyForTarko: false, onEnter: [\"ball_cue:LevelCue.Begin\"] }",
+            "- { use: cue, name: ball_cue, send: [willson_above_frog] }",
+            "- { use: lever, at: [2, 1.9], send: [drop_ball] }");
+        SignIn(game);
+        if (isDropped)
+            game.Run("tap lever");
+        game.Wait(1.5f);
+        Assert.Equal(isDropped, !Shows("willson"));
+        Assert.Equal(isDropped ? 1 : 0, TimesHeard("animal3_freedom"));
+        if (!isDropped)
+        {
+            Assert.NotEqual(Outcome.Won, game.Play());
+            return;
+        }
+        Assert.Equal("playing_football", AnimationOf("frog"));
+        Assert.Equal(Outcome.Won, game.Play());
+        Assert.Equal(100, App.Service<IGamesService>().ProgressOf(AchivementConstant.achievement_frogs_also_love_to_play_football));
+    }
+
     private static void SignIn(TestGame game)
     {
         AchievementsManager.instance.Authenticate();
