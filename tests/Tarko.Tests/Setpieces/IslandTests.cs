@@ -124,6 +124,48 @@ public sealed class IslandTests
         Assert.Equal(100, App.Service<IGamesService>().ProgressOf(AchivementConstant.achievement_frogs_also_love_to_play_football));
     }
 
+    // The dancers stand at 3, 5 and 7.4. Their buttons lie on a shelf over his head, under weights that levers there let drop.
+    [Fact]
+    public void Each_dancer_falls_to_its_own_button_whatever_the_order_and_then_lets_him_by()
+    {
+        const string Weight = "{ use: loose_thing, picture: garlic, mass: 0.3, held: true, with: { colliders/solid: { BoxCollider: { size: 0.4 } } }";
+        using var game = TestLevel.OnFloor(
+            "- { use: club_dancers, at: [5, 1.9], first: [-2, 0], first_button: [-3.7, 2.1], second_button: [-3, 2.1], punk_button: [-2.3, 2.1] }",
+            "- { use: ground, outline: [0.9 4, 6.3 4, 6.3 3.7, 0.9 3.7] }",
+            $"- {Weight}, at: [1.3, 5], own: [drop_first] }}",
+            $"- {Weight}, at: [2, 5], own: [drop_second] }}",
+            $"- {Weight}, at: [2.7, 5], own: [drop_punk] }}",
+            "- { use: lever, name: first_lever, at: [3.5, 4], send: [drop_first] }",
+            "- { use: lever, name: second_lever, at: [4.6, 4], send: [drop_second] }",
+            "- { use: lever, name: punk_lever, at: [5.7, 4], send: [drop_punk] }");
+        game.Wait(3);
+        Assert.InRange(HeroPlace.X, 1.6f, 2.3f);
+
+        (string Dancer, string[] Sounds, string Animation)[] steps =
+        [
+            ("punk", ["LightFalling", "Wendle_Fail1"], ""),
+            ("first", ["Door_Right", "Wendle_Fail2"], ""),
+            ("second", ["Spring_Activate", "BoxDropped"], "club_fixated finally"),
+        ];
+        var down = new List<string>();
+        foreach (var (dancer, sounds, animation) in steps)
+        {
+            game.Run($"tap {dancer}_lever\nwait 2");
+            down.Add(dancer);
+            Assert.All(sounds, sound => Assert.True(TimesHeard(sound) == 1, $"{dancer}: {sound} among {string.Join(", ", Sounds)}"));
+            Assert.Equal(animation, AnimationOf(Dancer(dancer)));
+            foreach (var other in new[] { "first", "second", "punk" })
+            {
+                Assert.Equal(!down.Contains(other), App.Scenes.Get(Dancer(other)).Child("colliders/body").ActiveSelf);
+                if (!down.Contains(other))
+                    Assert.Equal("club_dances", AnimationOf(Dancer(other)));
+            }
+        }
+        Assert.Equal(Outcome.Won, game.Play());
+
+        static string Dancer(string name) => name == "punk" ? "wendle_punk" : name == "first" ? "wendle_1" : "wendle_2";
+    }
+
     private static void SignIn(TestGame game)
     {
         AchievementsManager.instance.Authenticate();
