@@ -30,6 +30,7 @@ public class TapPropTests
     [InlineData("sand_castle", 1)]
     [InlineData("bongo_drum", 1)]
     [InlineData("banana_crate", 1)]
+    [InlineData("sunken_chest", 1)]
     public void A_prop_gives_up_its_star_at_the_last_tap(string prefab, int taps)
     {
         // Low enough that the star of the tallest prop is still in the window, high enough that a hanging one clears the floor.
