@@ -82,6 +82,26 @@ public sealed class GroundTests
         Assert.Equal(("forest", "castle"), (door.Skin, door.ShownSkin));
     }
 
+    [Theory]
+    [InlineData("island_skins", "hut", "hut", "lever_base_tiki")]
+    [InlineData("island_rock_skins", "cave", "cave", "lever_base_basalt")]
+    [InlineData("castle", "castle", "forest", "lever_base_castle")]
+    public void The_buttons_doors_and_levers_of_a_chapter_wear_its_skins(string theme, string door, string button, string lever)
+    {
+        using var game = TestGame.WithScene($$"""
+            objects:
+              - name: place
+                Theme: { look: {{theme}} }
+                children:
+                  - { use: exit, name: door, at: [3, 1] }
+                  - { use: button, name: push, at: [1, 1] }
+                  - { use: lever, name: pull, at: [5, 1] }
+            """);
+        Assert.Equal(door, App.Scenes.Get("door/graphics").Get<SkeletonAnimation>().ShownSkin);
+        Assert.Equal(button, App.Scenes.Get("push/graphics").Get<SkeletonAnimation>().ShownSkin);
+        Assert.Equal(lever, App.Scenes.Get("pull/base").Get<Sprite>().Shown?.Name);
+    }
+
     [Fact]
     public void A_restart_paints_nothing_again()
     {

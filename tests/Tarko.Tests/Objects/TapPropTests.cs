@@ -22,6 +22,15 @@ public class TapPropTests
     [InlineData("spell_book", 1)]
     [InlineData("hedgehog_bush", 1)]
     [InlineData("firefly_jar", 1)]
+    [InlineData("coconut_palm", 1)]
+    [InlineData("giant_clam", 1)]
+    [InlineData("tiki_mask", 1)]
+    [InlineData("message_bottle", 1)]
+    [InlineData("parrot_perch", 1)]
+    [InlineData("sand_castle", 1)]
+    [InlineData("bongo_drum", 1)]
+    [InlineData("banana_crate", 1)]
+    [InlineData("sunken_chest", 1)]
     public void A_prop_gives_up_its_star_at_the_last_tap(string prefab, int taps)
     {
         // Low enough that the star of the tallest prop is still in the window, high enough that a hanging one clears the floor.
