@@ -157,6 +157,28 @@ public sealed class DediveTests
         Assert.True(underBoss > 0);
     }
 
+    [Fact]
+    public void A_rocket_that_falls_past_the_idol_strikes_him_only_on_its_way_up()
+    {
+        using var game = TestLevel.With(Arena);
+        game.Wait(2);
+        var placed = Template.Load("prefabs/level/setpieces/dedive_rocket").Instantiate(App.Scenes.Get("level_container"), new Vector3(BossX, 0.91f, -3));
+        var rocket = placed.Get<LevelRocketForDedive>("Rocket");
+        rocket.Owner.Position = new Vector3(BossX, 7.5f, -11.5f);
+        game.Step();
+        Post(LevelDediveBoss.StartRocketEvent);
+        game.WaitUntil(() => rocket.isLanding, seconds: 5);
+        Assert.Equal(LevelDediveBoss.MaxLives, Boss.Live);
+        Assert.Contains("Stop_Rocket_Fall_Down", Sounds);
+
+        game.WaitUntil(() => Boss.Live < LevelDediveBoss.MaxLives, seconds: 3);
+        Assert.Contains("Rocket_Launch", Sounds);
+        Assert.Equal("bang", rocket.graphix.Animation);
+        game.WaitUntil(() => placed.IsDestroyed, seconds: 2);
+        Assert.True(rocket.toBoss);
+        Assert.Equal("reaction_to_the_punch_1", AnimationOf("boss_dedive"));
+    }
+
     // A rising rocket that meets the idol and the sky in one step: one hit, and one wave after it.
     [Fact]
     public void A_rocket_that_reaches_the_idol_and_the_sky_together_takes_one_life_and_brings_one_wave()
