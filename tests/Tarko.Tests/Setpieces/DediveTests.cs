@@ -179,19 +179,24 @@ public sealed class DediveTests
         Assert.Equal("reaction_to_the_punch_1", AnimationOf("boss_dedive"));
     }
 
-    // A rising rocket that meets the idol and the sky in one step: one hit, and one wave after it.
+    // The engine tells a collider of all it has met in a step, one after another: a rocket told of the sky and then of the
+    // idol has already gone, as a miss, and must not strike him as well.
     [Fact]
-    public void A_rocket_that_reaches_the_idol_and_the_sky_together_takes_one_life_and_brings_one_wave()
+    public void A_rocket_told_of_the_sky_and_the_idol_in_one_step_is_a_miss_and_brings_one_wave()
     {
         using var game = TestLevel.Seeded(2, Arena);
-        App.Scenes.Get("heaven").Position = new Vector3(3.7f, 4.9f, 0);
-        game.Run(FirstWave + "\n" + UnderTheRocket);
-        game.WaitUntil(() => Boss.Live < LevelDediveBoss.MaxLives);
-        game.WaitUntil(() => Fireballs.Count > 0, seconds: 6);
-        game.Wait(0.5f);
-        Assert.Equal(2, Boss.Live);
+        var events = RecordEvents();
+        game.Run(FirstWave + "\nuntil event start_rocket");
+        var rocket = Generator.Rocket!;
+        game.WaitUntil(() => rocket.isLanding, seconds: 5);
+        rocket.onTriggerEnter(App.Scenes.Get("heaven").Get<Collider>("colliders/sky"));
+        rocket.onTriggerEnter(App.Scenes.Get("boss_dedive").Get<Collider>("colliders/idol"));
+        game.WaitUntil(() => Fireballs.Count > 0, seconds: 3);
+        game.Wait(2.5f);
+        Assert.Equal(LevelDediveBoss.MaxLives, Boss.Live);
+        Assert.Equal(0, TimesHeard("Dedive_Hitting"));
         Assert.Equal(5, Fireballs.Count);
-        Assert.Equal(1, TimesHeard("Dedive_Hitting"));
+        Assert.Equal(2, events.Count(name => name == LevelDediveBoss.StartFireballsEvent));
     }
 
     [Fact]
