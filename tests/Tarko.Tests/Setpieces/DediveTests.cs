@@ -157,6 +157,23 @@ public sealed class DediveTests
         Assert.True(underBoss > 0);
     }
 
+    // The rocket is kept off the hero's column when it is placed, but he may crawl under it before it falls.
+    [Fact]
+    public void A_rocket_that_falls_on_the_hero_goes_through_him_to_the_ground_and_still_takes_off()
+    {
+        using var game = TestLevel.With(Arena);
+        game.Run("until tarko x > 1.96\ntap tarko\nwait 1");
+        var placed = Template.Load("prefabs/level/setpieces/dedive_rocket").Instantiate(App.Scenes.Get("level_container"), new Vector3(HeroPlace.X, 0.91f, -3));
+        var rocket = placed.Get<LevelRocketForDedive>("Rocket");
+        rocket.Owner.Position = new Vector3(HeroPlace.X, 7.5f, -11.5f);
+        game.Step();
+        Post(LevelDediveBoss.StartRocketEvent);
+        game.WaitUntil(() => rocket.isLanding, seconds: 5);
+        Assert.InRange(rocket.Owner.Position.Y, 0.6f, 0.95f);
+        Assert.False(Hero.isFailed);
+        game.WaitUntil(() => rocket.graphix.Animation == "fly", seconds: 2);
+    }
+
     [Fact]
     public void A_rocket_that_falls_past_the_idol_strikes_him_only_on_its_way_up()
     {
