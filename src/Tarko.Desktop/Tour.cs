@@ -17,6 +17,8 @@ internal sealed class Tour
     private bool isReleasing;
     private bool endsFrame;
     private Vector2 moveFrom;
+    private float steeredFrom = float.NaN;
+    private int framesAtRest;
 
     /// <summary>A line that is not a step stops the tour before it starts, with its file and line.</summary>
     public Tour(string file) =>
@@ -75,6 +77,8 @@ internal sealed class Tour
                 return Until(() => App.Scenes.Name == name);
             case PlayStep.UntilPast past:
                 return Until(() => App.Scenes.Find(past.Name)?.Position is { } place && past.IsPassedBy(place));
+            case PlayStep.Steer steer:
+                return Until(() => Steered(steer));
             case PlayStep.Tap(var target):
                 Press(target);
                 isReleasing = true;
@@ -122,6 +126,23 @@ internal sealed class Tour
         if (--framesLeft > 0)
             return false;
         throw new TimeoutException("it waited in vain");
+    }
+
+    /// <summary>Whether it is there; else, once it has come to rest, a tap towards the target.</summary>
+    private bool Steered(PlayStep.Steer steer)
+    {
+        var x = App.Scenes.Find(steer.Name)?.Position.X ?? float.NaN;
+        (framesAtRest, steeredFrom) = (x == steeredFrom ? framesAtRest + 1 : 0, x);
+        if (!steer.BothThere || framesAtRest < PlayStep.Steer.RestFrames)
+            return false;
+        if (steer.ButtonToTap() is not { } button)
+            return true;
+        Press(PlayTarget.Named(button));
+        isReleasing = true;
+
+        // The release and the start of the move take frames of their own before it is seen to go.
+        framesAtRest = -PlayStep.Steer.RestFrames;
+        return false;
     }
 
     private void Press(PlayTarget target)

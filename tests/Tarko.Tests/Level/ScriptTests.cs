@@ -10,6 +10,8 @@ public class ScriptTests
         { "until scene main_menu", new PlayStep.UntilScene("main_menu") },
         { "until tarko x > 3.2", new PlayStep.UntilPast("tarko", Axis: 0, Beyond: true, Mark: 3.2f) },
         { "until \"lift 2\" y < -1e-1", new PlayStep.UntilPast("lift 2", Axis: 1, Beyond: false, Mark: -0.1f) },
+        { "steer crane to crate with left right", new PlayStep.Steer("crane", "crate", "left", "right", PlayStep.Steer.Near) },
+        { "steer crane to crate with left right within 0.5", new PlayStep.Steer("crane", "crate", "left", "right", 0.5f) },
         { "tap lever", new PlayStep.Tap(PlayTarget.Named("lever")) },
         { "tap \"level 3/play btn\"   # a path with a blank", new PlayStep.Tap(PlayTarget.Named("level 3/play btn")) },
         { "tap 2.7 -2.4", new PlayStep.Tap(PlayTarget.At(new Vector2(2.7f, -2.4f))) },
@@ -35,6 +37,8 @@ public class ScriptTests
     [InlineData("until tarko z > 3")]
     [InlineData("until tarko x = 3")]
     [InlineData("until event")]
+    [InlineData("steer crane to crate with left")]
+    [InlineData("steer crane to crate with left right within -1")]
     [InlineData("tap")]
     [InlineData("tap 1 2 3")]
     [InlineData("press 1 north")]

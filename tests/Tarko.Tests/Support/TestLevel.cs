@@ -23,6 +23,9 @@ public static class TestLevel
     /// <summary>A level, entered as after a restart, that holds these lines of a YAML list and nothing else.</summary>
     public static TestGame With(params string[] objects) => Open(new TestGame(), objects);
 
+    /// <summary>As <see cref="With"/>, in a game whose chance runs from this seed.</summary>
+    public static TestGame Seeded(int seed, params string[] objects) => Open(new TestGame(new GameSetup { Seed = seed }), objects);
+
     /// <summary>As <see cref="With"/>, on the flat floor between the two doors.</summary>
     public static TestGame OnFloor(params string[] objects) => With([Floor, Doors, .. objects]);
 

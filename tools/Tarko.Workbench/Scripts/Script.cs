@@ -78,6 +78,9 @@ public sealed class Script
             case PlayStep.UntilPast past:
                 player.Until(() => App.Scenes.Find(past.Name)?.Position is { } place && past.IsPassedBy(place), seenComing: true);
                 break;
+            case PlayStep.Steer steer:
+                player.Steer(steer);
+                break;
             case PlayStep.Tap(var target):
                 player.Touch(target.Name, target.Point, andLift: true);
                 break;

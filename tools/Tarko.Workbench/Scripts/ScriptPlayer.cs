@@ -101,6 +101,21 @@ internal sealed class ScriptPlayer : IDisposable
             game.Release();
     }, () => IsReady(name, point));
 
+    /// <summary>Taps towards the target each time the steered object has come to rest, until it stands there.</summary>
+    public void Steer(PlayStep.Steer steer)
+    {
+        while (true)
+        {
+            Until(IsAtRest(steer), seenComing: true);
+            if (steer.ButtonToTap() is not { } button)
+                return;
+            var from = App.Scenes.Get(steer.Name).Position.X;
+            Touch(button, default, andLift: true);
+            if (!Game.TryWaitUntil(() => App.Scenes.Find(steer.Name)?.Position.X != from, StartSeconds))
+                throw new PlayException($"'{button}' did not move '{steer.Name}'");
+        }
+    }
+
     public void Move(Vector2 to, float seconds = 0) => Go(game => game.Move(Aimed(to), seconds));
 
     public void Lift() => Go(game =>
@@ -155,6 +170,20 @@ internal sealed class ScriptPlayer : IDisposable
         if (sooner > 0)
             Game.TryWaitUntil(isReady, (float)sooner / GameTime.FramesPerSecond);
         (early, spared, late) = (0, 0, 0);
+    }
+
+    /// <summary>How soon a thing that a tap moves is seen to move.</summary>
+    private const float StartSeconds = 1;
+
+    private static Func<bool> IsAtRest(PlayStep.Steer steer)
+    {
+        var (last, still) = (float.NaN, 0);
+        return () =>
+        {
+            var x = App.Scenes.Find(steer.Name)?.Position.X ?? float.NaN;
+            (still, last) = (x == last ? still + 1 : 0, x);
+            return steer.BothThere && still >= PlayStep.Steer.RestFrames;
+        };
     }
 
     private static int Frames(float seconds) => (int)MathF.Round(seconds * GameTime.FramesPerSecond);

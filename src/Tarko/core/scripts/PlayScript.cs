@@ -32,6 +32,9 @@ public static partial class PlayScript
         ["until", "scene", var name] => new PlayStep.UntilScene(name),
         ["until", var name, ("x" or "y") and var axis, ("<" or ">") and var side, var mark] when Number(mark) is { } limit =>
             new PlayStep.UntilPast(name, axis == "x" ? 0 : 1, side == ">", limit),
+        ["steer", var name, "to", var target, "with", var left, var right] => new PlayStep.Steer(name, target, left, right, PlayStep.Steer.Near),
+        ["steer", var name, "to", var target, "with", var left, var right, "within", var near] when Number(near) is >= 0 and float within =>
+            new PlayStep.Steer(name, target, left, right, within),
         ["tap", .. var target] when Target(target) is { } point => new PlayStep.Tap(point),
         ["press", .. var target] when Target(target) is { } point => new PlayStep.Press(point),
         ["move", var x, var y] when Point(x, y) is { } to => new PlayStep.Move(to, 0),

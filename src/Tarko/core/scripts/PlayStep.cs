@@ -23,6 +23,30 @@ public abstract record PlayStep
         public bool IsPassedBy(Vector3 place) => Beyond ? place[Axis] > Mark : place[Axis] < Mark;
     }
 
+    /// <summary>
+    /// <c>steer crane to crate with left_button right_button within 0.1</c>: taps one button or the other, each time the
+    /// first object has come to rest, until it stands within so many units across of the second (0.1 if left out). Both
+    /// must be there and active; it waits for them.
+    /// </summary>
+    public sealed record Steer(string Name, string Target, string Left, string Right, float Within) : PlayStep
+    {
+        public const float Near = 0.1f;
+
+        /// <summary>Frames that the first object must keep its place to be at rest.</summary>
+        public const int RestFrames = 3;
+
+        /// <summary>The button to tap, or null once it is there; null too while either object is missing.</summary>
+        public string? ButtonToTap()
+        {
+            if (App.Scenes.Find(Name) is not { } mover || App.Scenes.Find(Target) is not { } target)
+                return null;
+            var across = target.Position.X - mover.Position.X;
+            return MathF.Abs(across) <= Within ? null : across < 0 ? Left : Right;
+        }
+
+        public bool BothThere => App.Scenes.Find(Name) is not null && App.Scenes.Find(Target) is not null;
+    }
+
     /// <summary><c>tap lever</c> or <c>tap 2.7 2.4</c>: a press and its release a frame later.</summary>
     public sealed record Tap(PlayTarget Target) : PlayStep;
 
