@@ -6,17 +6,15 @@ public sealed class LevelFireballWithShadow : Fireball
     public const int EVENT_TO_ACTIVATE = 0;
     public const int EVENT_ON_CRASHED = 0;
 
-    private const float FadePerFrame = 0.05f;
-    private const float PulsePerFrame = 0.01f;
-    private const float PalestPulse = 0.7f;
-
     /// <summary>Seconds from the event.</summary>
     public float timeBeforeShadow = 1;
 
     /// <summary>Seconds from the event.</summary>
     public float timeBeforeFalling = 2;
 
-    public Sprite shadow => field ??= Whole.Get<Sprite>("shadow");
+    public Sprite shadow => Shadow.Sprite;
+
+    private LandingShadow Shadow => field ??= new(this, Whole.Get<Sprite>("shadow"));
 
     /// <summary>The object that holds the ball and its shadow.</summary>
     private SceneObject Whole => Owner.Parent ?? Owner;
@@ -24,7 +22,7 @@ public sealed class LevelFireballWithShadow : Fireball
     public override void configurate()
     {
         base.configurate();
-        shadow.Owner.SetActive(false);
+        Shadow.Hide();
     }
 
     public override void addEventsToNotificationCenter() => ListenToSlot(EVENT_TO_ACTIVATE, onActivate);
@@ -39,7 +37,7 @@ public sealed class LevelFireballWithShadow : Fireball
     public void crash()
     {
         CancelInvoke();
-        shadow.Owner.SetActive(false);
+        Shadow.Hide();
         Owner.FindChild("colliders/physics")?.Destroy();
         BurnAway("Fireball_Explosion");
     }
@@ -63,27 +61,7 @@ public sealed class LevelFireballWithShadow : Fireball
     private void showShadow()
     {
         PlaySound("Shadow_Show");
-        (shadow.Color, shadow.Alpha) = (Color.Black, 0);
-        shadow.Owner.SetActive(true);
-        StartRoutine(showShadowIterator);
-    }
-
-    private Routine showShadowIterator()
-    {
-        for (; shadow.Alpha < 1; shadow.Alpha += FadePerFrame)
-            yield return Wait.Frame;
-        StartRoutine(attentionIterator);
-    }
-
-    private Routine attentionIterator()
-    {
-        while (true)
-        {
-            for (; shadow.Alpha > PalestPulse; shadow.Alpha -= PulsePerFrame)
-                yield return Wait.Frame;
-            for (; shadow.Alpha < 1; shadow.Alpha += PulsePerFrame)
-                yield return Wait.Frame;
-        }
+        Shadow.Show();
     }
 
     private void fallDown()
@@ -91,19 +69,6 @@ public sealed class LevelFireballWithShadow : Fireball
         turnOnParticleEffect();
         IsKinematic = false;
         PlaySound("Fireball_Falling");
-        hideShadow();
-    }
-
-    private void hideShadow()
-    {
-        StopRoutine(showShadowIterator);
-        StopRoutine(attentionIterator);
-        StartRoutine(hideShadowIterator);
-    }
-
-    private Routine hideShadowIterator()
-    {
-        for (shadow.Color = Color.Black; shadow.Alpha > 0; shadow.Alpha -= FadePerFrame)
-            yield return Wait.Frame;
+        Shadow.FadeOut();
     }
 }

@@ -12,10 +12,6 @@ public sealed class LevelRocketForDedive : LevelObject
     /// <summary>What the rocket's send slot posts in the arena.</summary>
     public const string CrashedEvent = "destroy_rocket";
 
-    private const float FadePerFrame = 0.05f;
-    private const float PulsePerFrame = 0.01f;
-    private const float PalestPulse = 0.7f;
-
     /// <summary>Seconds from the event.</summary>
     public float timeBeforeShadow = 1;
 
@@ -29,7 +25,9 @@ public sealed class LevelRocketForDedive : LevelObject
 
     public SkeletonAnimation graphix { get; private set; } = null!;
 
-    public Sprite shadow { get; private set; } = null!;
+    public Sprite shadow => Shadow.Sprite;
+
+    private LandingShadow Shadow { get; set; } = null!;
 
     public SceneObject boss { get; private set; } = null!;
 
@@ -54,8 +52,8 @@ public sealed class LevelRocketForDedive : LevelObject
         trigger = Get<ColliderExtension>("colliders/trigger");
         trigger.onColliderEnter_evnt += onTriggerEnter;
         graphix = Get<SkeletonAnimation>("graphics");
-        shadow = Sibling<Sprite>("shadow");
-        shadow.Owner.SetActive(false);
+        Shadow = new LandingShadow(this, Sibling<Sprite>("shadow"));
+        Shadow.Hide();
     }
 
     public override void addEventsToNotificationCenter()
@@ -95,50 +93,20 @@ public sealed class LevelRocketForDedive : LevelObject
     private void showShadow()
     {
         PlaySound("Shadow_Show");
-        (shadow.Color, shadow.Alpha) = (Color.Black, 0);
-        shadow.Owner.SetActive(true);
-        StartRoutine(showShadowIterator);
-    }
-
-    private Routine showShadowIterator()
-    {
-        for (; shadow.Alpha < 1; shadow.Alpha += FadePerFrame)
-            yield return Wait.Frame;
-        StartRoutine(attentionIterator);
-    }
-
-    private Routine attentionIterator()
-    {
-        while (true)
-        {
-            for (; shadow.Alpha > PalestPulse; shadow.Alpha -= PulsePerFrame)
-                yield return Wait.Frame;
-            for (; shadow.Alpha < 1; shadow.Alpha += PulsePerFrame)
-                yield return Wait.Frame;
-        }
+        Shadow.Show();
     }
 
     private void fall()
     {
         PlaySound("Rocket_Fall_Down");
         IsKinematic = false;
-        StopRoutine(showShadowIterator);
-        StopRoutine(attentionIterator);
-        shadow.Alpha = 1;
-        StartRoutine(hideShadowIterator);
-    }
-
-    private Routine hideShadowIterator()
-    {
-        for (; shadow.Alpha > 0; shadow.Alpha -= FadePerFrame)
-            yield return Wait.Frame;
+        Shadow.FadeOut();
     }
 
     private void land()
     {
         IsKinematic = true;
-        StopRoutine(hideShadowIterator);
-        shadow.Owner.SetActive(false);
+        Shadow.Hide();
         isLanding = true;
         PlaySound("Stop_Rocket_Fall_Down");
         graphix.SetState("flame", loop: false);
@@ -165,7 +133,7 @@ public sealed class LevelRocketForDedive : LevelObject
     {
         isSpent = true;
         IsKinematic = true;
-        shadow.Owner.SetActive(false);
+        Shadow.Hide();
         Owner.FindChild("colliders/physics")?.Destroy();
         trigger.onColliderEnter_evnt -= onTriggerEnter;
         Body.Velocity = Vector2.Zero;
