@@ -117,12 +117,15 @@ public sealed class FireTests
         Assert.Equal(outcome, game.Play(script));
     }
 
-    [Fact]
-    public void A_shot_pushes_the_football_to_the_right()
+    // The island's football prefab names its ball "willson"; an older scene names any ball "wilson".
+    [Theory]
+    [InlineData("- { use: acorn, name: wilson, at: [5, 2.15] }", "wilson")]
+    [InlineData("- { use: willson, at: [5, 2.15] }", "willson")]
+    public void A_shot_pushes_the_football_to_the_right(string ball, string name)
     {
-        using var game = TestLevel.OnFloor("- { use: gun, at: [5, 5], aim: -90 }", "- { use: acorn, name: wilson, at: [5, 2.15] }");
+        using var game = TestLevel.OnFloor("- { use: gun, at: [5, 5], aim: -90 }", ball);
         game.Run("tap gun\nwait 1");
-        Assert.True(App.Scenes.Get("wilson").Position.X > 5.5f);
+        Assert.True(App.Scenes.Get(name).Position.X > 5.5f);
     }
 
     [Fact]
