@@ -117,12 +117,32 @@ public sealed class FireTests
         Assert.Equal(outcome, game.Play(script));
     }
 
-    [Fact]
-    public void A_shot_pushes_the_football_to_the_right()
+    // The island's football prefab names its ball "willson"; an older scene names any ball "wilson".
+    [Theory]
+    [InlineData("- { use: acorn, name: wilson, at: [5, 2.15] }", "wilson")]
+    [InlineData("- { use: willson, at: [5, 2.15] }", "willson")]
+    public void A_shot_pushes_the_football_to_the_right(string ball, string name)
     {
-        using var game = TestLevel.OnFloor("- { use: gun, at: [5, 5], aim: -90 }", "- { use: acorn, name: wilson, at: [5, 2.15] }");
+        using var game = TestLevel.OnFloor("- { use: gun, at: [5, 5], aim: -90 }", ball);
         game.Run("tap gun\nwait 1");
-        Assert.True(App.Scenes.Get("wilson").Position.X > 5.5f);
+        Assert.True(App.Scenes.Get(name).Position.X > 5.5f);
+    }
+
+    // A wave of falling fire: balls that wait side by side in the sky must not burst one another before they fall.
+    [Fact]
+    public void Falling_fires_side_by_side_each_fall_and_land()
+    {
+        using var game = TestLevel.OnFloor(
+            Countdown,
+            "- { use: falling_fire, name: left_fire, at: [5, 1.9], send: [left_gone] }",
+            "- { use: falling_fire, name: right_fire, at: [5.3, 1.9], send: [right_gone] }",
+            "- { use: gate, name: left_gate, at: [7.4, 1.9], own: [left_gone] }",
+            "- { use: gate, name: right_gate, at: [8, 1.9], own: [right_gone] }");
+        game.Wait(1.5f);
+        Assert.True(Shows("left_fire") && Shows("right_fire"));
+        game.Wait(4);
+        Assert.True(App.Scenes.Get("left_gate").Get<LevelTiledDoor>().isOpened);
+        Assert.True(App.Scenes.Get("right_gate").Get<LevelTiledDoor>().isOpened);
     }
 
     [Fact]

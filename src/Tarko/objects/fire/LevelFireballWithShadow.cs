@@ -44,6 +44,9 @@ public sealed class LevelFireballWithShadow : Fireball
 
     protected override void onTriggerEnter(Collider other)
     {
+        // The balls of one wave wait side by side in the sky and fall together: they pass through one another.
+        if (other.Grandparent?.Find<LevelFireballWithShadow>() is not null)
+            return;
         var hero = other.Owner.Parent?.Find<TarkoController>() ?? other.Grandparent?.Find<TarkoController>();
         var burnsHero = hero is { isFailed: false };
         if (burnsHero)

@@ -30,6 +30,12 @@ public sealed class LevelGunFireBall : Fireball
 
     public void crash() => crashed = true;
 
+    /// <summary>
+    /// The football is known by its old name in the scenes that have one, and by its own script in those built from its prefab,
+    /// which names it "willson".
+    /// </summary>
+    private static bool IsFootball(SceneObject? thing) => thing is { Name: "wilson" } || thing?.Find<LevelWillson>() is not null;
+
     protected override void onTriggerEnter(Collider other)
     {
         var hero = LivingHero(other);
@@ -38,8 +44,8 @@ public sealed class LevelGunFireBall : Fireball
         hero?.fire();
         bumblebee?.fire();
         frog?.fire();
-        if (other.Grandparent is { Name: "wilson" } ball)
-            ball.Find<Body>()?.AddForce(BallPush);
+        if (IsFootball(other.Grandparent))
+            other.Grandparent!.Find<Body>()?.AddForce(BallPush);
         if (Strike(other) || hero is not null || bumblebee is not null || frog is not null)
             crash();
     }
