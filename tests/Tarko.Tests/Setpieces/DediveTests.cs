@@ -257,6 +257,17 @@ public sealed class DediveTests
         Assert.Equal((0, Generator.Waypoint[0]), (Boss.currentPos, BossX));
     }
 
+    // The narrowest window shows x 0 to 9.6, and the turn and run buttons take its lower right corner up to 1.1.
+    [Fact]
+    public void Both_of_the_arenas_buttons_are_in_view_at_four_by_three_clear_of_the_controls_and_of_each_other()
+    {
+        using var game = TestLevel.With(Arena);
+        var moon = App.Scenes.Get("button_left").Get<TouchBox>().WorldBounds;
+        var sun = App.Scenes.Get("button_right").Get<TouchBox>().WorldBounds;
+        Assert.All(new[] { moon, sun }, box => Assert.True(box.Min.X >= 0 && box.Max.X <= 9.6f && box.Min.Y >= 1.1f, box.ToString()));
+        Assert.True(moon.Max.X <= sun.Min.X, $"{moon} {sun}");
+    }
+
     [Fact]
     public void The_cut_in_casts_from_the_start_on_each_of_its_events_and_then_holds_its_last_pose()
     {
