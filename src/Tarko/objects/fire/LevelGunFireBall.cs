@@ -40,6 +40,8 @@ public sealed class LevelGunFireBall : Fireball
         frog?.fire();
         if (other.Grandparent is { Name: "wilson" } ball)
             ball.Find<Body>()?.AddForce(BallPush);
+        if (other.Grandparent?.Find<LevelPhysicsObject>() is { looseOnShot: true } loose)
+            loose.toDinamic();
         if (Strike(other) || hero is not null || bumblebee is not null || frog is not null)
             crash();
     }
