@@ -13,6 +13,12 @@ public class LevelTrigger : LevelObject
     /// <summary>Whether <see cref="onEnter"/> runs for the hero alone, or for every collider.</summary>
     public bool onlyForTarko;
 
+    /// <summary>
+    /// The name of the one thing whose entry runs <see cref="onEnter"/>, say a shovel that must come to its owner: the
+    /// hero and anything else that passes through the zone leave it be.
+    /// </summary>
+    public string? onlyFor;
+
     public SceneEvent onEnter = new();
 
     public event Action<Collider>? onColliderEnter_evnt;
@@ -49,7 +55,7 @@ public class LevelTrigger : LevelObject
             PostSlot(EVENT_ON_TARKO_ENTER);
             onTarkoEnter_evnt?.Invoke(other);
         }
-        if (other.isTarkoSensor || !onlyForTarko)
+        if (onlyFor is not null ? other.Grandparent?.Name == onlyFor : other.isTarkoSensor || !onlyForTarko)
             onEnter.Invoke();
     }
 }

@@ -38,6 +38,26 @@ public class LevelObjectTests
         Assert.Equal((calls, 0), (made, events.Count));
     }
 
+    // The hero walks through the first zone and the frog drops through the other two; only the frog's own zone answers.
+    [Fact]
+    public void A_zone_for_one_thing_answers_to_that_thing_alone()
+    {
+        using var game = Open("""
+            { use: trigger, name: on_his_way, at: [2, 0.5], onlyFor: frog },
+            { use: trigger, name: for_the_frog, at: [9, 1], onlyFor: frog },
+            { use: trigger, name: for_a_stone, at: [9, 1], onlyForTarko: false, onlyFor: stone },
+            { name: frog, at: [9, 3], Body: {}, children: [{ name: colliders, children: [{ name: body, CircleCollider: {} }] }] }
+            """);
+        var made = new Dictionary<string, int>();
+        foreach (var name in new[] { "on_his_way", "for_the_frog", "for_a_stone" })
+        {
+            made[name] = 0;
+            App.Scenes.Get(name).Get<LevelTrigger>().onEnter.Add(() => made[name]++);
+        }
+        game.Wait(4);
+        Assert.Equal((0, 1, 0), (made["on_his_way"], made["for_the_frog"], made["for_a_stone"]));
+    }
+
     [Fact]
     public void A_level_that_is_left_leaves_no_listener_and_no_late_sound()
     {

@@ -72,6 +72,17 @@ public sealed class FireTests
         Assert.Equal(Outcome.Won, aimed.Play(ShootDownhill));
     }
 
+    // The shot flies level from the barrel into something held in its way: a coconut drops, a crate stays hung.
+    [Theory]
+    [InlineData("coconut", false)]
+    [InlineData("crate", true)]
+    public void A_shot_knocks_a_coconut_loose_and_leaves_other_held_things_be(string thing, bool staysHeld)
+    {
+        using var game = TestLevel.OnFloor("- { use: gun, at: [2, 5] }", $"- {{ use: {thing}, name: target, at: [5, 5], held: true }}");
+        game.Run("tap gun\nwait 0.5");
+        Assert.Equal(staysHeld, App.Scenes.Get("target").Get<Body>().IsKinematic);
+    }
+
     [Fact]
     public void The_gun_fires_on_release_and_not_while_it_reloads()
     {

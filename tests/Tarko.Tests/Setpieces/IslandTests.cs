@@ -120,6 +120,28 @@ public sealed class IslandTests
         Assert.True(hatch.isReady && bomb.Get<Body>().IsKinematic && bomb.Position == home);
     }
 
+    // The crate hangs over a worm: the bomb that it swallows is not gone for good but comes home, ready to be dropped again,
+    // so that one hatch can feed worm after worm.
+    [Fact]
+    public void A_bomb_that_a_worm_swallows_comes_back_into_the_hatch()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: bomb_hatch, hatch: [6, 4.6], lever: [3, 1.9], lost: [6, -2], lostSize: [1, 0.4] }",
+            "- { use: worm, at: [6, 1.9] }");
+        var bomb = App.Scenes.Get("bomb");
+        var hatch = App.Scenes.Find<LevelBombsGenerator>()!;
+        var worm = App.Scenes.Find<LevelWorm>()!;
+        var home = bomb.Position;
+
+        game.Run("wait 0.2\ntap lever");
+        game.WaitUntil(() => worm.isSated, 3);
+        game.WaitUntil(() => hatch.isReady, 4);
+        Assert.False(bomb.IsDestroyed);
+        Assert.Equal(home, bomb.Position);
+        game.Run("tap lever");
+        Assert.False(bomb.Get<Body>().IsKinematic, "the bomb that came home does not drop again");
+    }
+
     // The machine stands at the far lip of a pit, so that a dropped ticket falls into the loss zone at the bottom.
     private static TestGame TicketMachine() => TestLevel.With(
         "- { use: ground, outline: [-1.6 1.9, 4.1 1.9, 4.1 0.5, 4.95 0.5, 4.95 1.9, 11.2 1.9, 11.2 -0.4, -1.6 -0.4] }",

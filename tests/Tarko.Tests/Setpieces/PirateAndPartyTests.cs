@@ -13,6 +13,20 @@ public sealed class PirateAndPartyTests
         - { use: lever, name: dig_lever, at: [3, 1.9], send: [digging_hole2] }
         """;
 
+    // The pirate hears his two orders and posts his stamp in code, so the content check must not call them loose ends.
+    [Fact]
+    public void The_check_knows_what_the_pirate_hears_and_posts()
+    {
+        using var game = new TestGame();
+        var scene = SceneFile.Parse(TestGame.Content, "pirate", $$"""
+            template: bare_level
+            objects:
+            {{DiggingPirate}}
+            - { use: trigger, name: chest_watch, at: [6, 4], own: [pirateOnButton] }
+            """);
+        Assert.Empty(LevelEventCheck.LooseEnds(scene));
+    }
+
     [Fact]
     public void The_digging_pirate_greets_the_hero_digs_his_heap_away_for_the_shovel_and_his_own_way_free_for_his_chest()
     {

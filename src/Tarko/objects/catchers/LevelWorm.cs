@@ -17,7 +17,7 @@ public sealed class LevelWorm : Catcher
     private bool isHeroAbove;
 
     /// <summary>It has had the hero or a bomb, and takes no notice of who comes and goes.</summary>
-    private bool isSated;
+    public bool isSated { get; private set; }
 
     public override void configurate()
     {
@@ -124,7 +124,11 @@ public sealed class LevelWorm : Catcher
 
     private void removeBomb(SceneObject bomb)
     {
-        bomb.Destroy(GulpSeconds);
+        // A hatch's bomb goes home to be dropped again; any other is gone with the gulp.
+        if (bomb.Parent?.Find<LevelBombsGenerator>() is { } hatch)
+            Invoke(hatch.takeBack, GulpSeconds);
+        else
+            bomb.Destroy(GulpSeconds);
         Invoke(soundsExplosion, FuseSeconds);
     }
 

@@ -46,6 +46,8 @@ public sealed class LevelGunFireBall : Fireball
         frog?.fire();
         if (IsFootball(other.Grandparent))
             other.Grandparent!.Find<Body>()?.AddForce(BallPush);
+        if (other.Grandparent?.Find<LevelPhysicsObject>() is { looseOnShot: true } loose)
+            loose.toDinamic();
         if (Strike(other) || hero is not null || bumblebee is not null || frog is not null)
             crash();
     }

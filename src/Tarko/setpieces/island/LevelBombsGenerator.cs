@@ -2,7 +2,8 @@ namespace Tarko;
 
 /// <summary>
 /// A hatch that holds one bomb. A pull of its lever drops the bomb when it is in the hatch, and the lever springs back; the
-/// floor button drops it once in the level. A bomb that reaches the loss zone comes back into the hatch by itself.
+/// floor button drops it once in the level. A bomb that reaches the loss zone, or that a worm has swallowed, comes back into
+/// the hatch by itself, so that the hatch gives bomb after bomb.
 /// </summary>
 public sealed class LevelBombsGenerator : LevelObject
 {
@@ -100,8 +101,13 @@ public sealed class LevelBombsGenerator : LevelObject
 
     public void onTriggerEnter(Collider other)
     {
-        if (other.Grandparent?.Name != BombName)
-            return;
+        if (other.Grandparent?.Name == BombName)
+            takeBack();
+    }
+
+    /// <summary>The bomb, lost or swallowed, reappears over the crate and slides in.</summary>
+    public void takeBack()
+    {
         bomb.Position = returnPoint + ReturnRise;
         SetKinematic(bomb.Get<Body>());
         StopRoutine(returnBomb);

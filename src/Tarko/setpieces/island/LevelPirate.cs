@@ -5,6 +5,8 @@ namespace Tarko;
 /// digs in two stages and, with his chest up, stamps on a button. On his boat he sails in from the right and comes ashore
 /// at the level's landing. Each set-up looks only for its own parts, so a level holds the one or the other.
 /// </summary>
+[Hears(ShovelFallsEvent, SecondDigEvent)]
+[Posts(OnButtonEvent)]
 public sealed class LevelPirate : LevelObject
 {
     public enum TypePirate { pirate_level, pirate_on_boat }
