@@ -71,6 +71,20 @@ public class SwitchTests
         Assert.Equal(expected, string.Join(' ', events.Where(name => name is "down" or "up")));
     }
 
+    // On a touch screen there is no cursor to tell a locked lever from a live one: it is greyed until woken.
+    [Fact]
+    public void A_lever_that_cannot_be_thrown_is_greyed_until_it_is_woken()
+    {
+        using var game = Open("{ use: lever, name: control, at: [5, 3], isActive: false, own: [wake] }");
+        Color Tint(string part) => App.Scenes.Get($"control/{part}").Get<Sprite>().Color;
+        Assert.All(new[] { "graphics", "base" }, part => Assert.NotEqual(Color.White, Tint(part)));
+
+        Post("wake");
+        game.Step();
+
+        Assert.All(new[] { "graphics", "base" }, part => Assert.Equal(Color.White, Tint(part)));
+    }
+
     [Theory]
     [InlineData(0, 3, 6, 3)]
     [InlineData(0, -1, 6, -1)]

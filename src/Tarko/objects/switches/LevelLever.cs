@@ -6,6 +6,9 @@ public sealed class LevelLever : LevelObject
     public const int EVENT_IS_SWITCHED = 0;
     public const int EVENT_TO_SWITCH_ACTIVE = 0;
 
+    /// <summary>The tint of a lever that cannot be thrown, so that the eye tells it from a live one as the cursor does.</summary>
+    private static readonly Color LockedTint = new(0.55f, 0.55f, 0.6f);
+
     private const float UnitsPerSecond = 2;
     private const float DegreesPerSecond = 340;
 
@@ -57,7 +60,15 @@ public sealed class LevelLever : LevelObject
         touchItemUtil.cursorState = UI_TouchClickZone.Arrow;
     }
 
-    private void ShowCursor() => touchItemUtil.cursorState = isActive ? UI_TouchClickZone.Hand : UI_TouchClickZone.Arrow;
+    private void ShowCursor()
+    {
+        touchItemUtil.cursorState = isActive ? UI_TouchClickZone.Hand : UI_TouchClickZone.Arrow;
+        foreach (var part in new[] { "graphics", "base" })
+        {
+            if (Owner.FindChild(part)?.Find<Sprite>() is { } sprite)
+                sprite.Color = isActive ? Color.White : LockedTint;
+        }
+    }
 
     private Routine SwingHandle()
     {
