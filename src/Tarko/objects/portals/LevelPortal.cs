@@ -1,6 +1,7 @@
 namespace Tarko;
 
-/// <summary>One of a pair of tubes. Whoever nears its centre is at the centre of the other one in the same instant.</summary>
+/// <summary>One of a pair of tubes. Whoever nears its centre is at the centre of the other one in the same instant, and so is
+/// a loose thing that the level rolls or drops into its mouth: garlic, or a worm's bomb.</summary>
 public class LevelPortal : LevelObject
 {
     /// <summary>How near to the centre he must be, in x and in y alike.</summary>
@@ -53,9 +54,9 @@ public class LevelPortal : LevelObject
             (tarko, shadowTarko, phase) = (other.Hero, walker.Find<LevelTarkoShadow>(), Phase.TakingIn);
             tarko?.changeIsBlocked(true);
         }
-        else if (other.Grandparent is { Name: "Garlic" } garlic)
+        else if (other.Grandparent is { Name: "Garlic" or "bomb" } thing)
         {
-            SendGarlic(garlic);
+            SendThing(thing);
         }
     }
 
@@ -112,11 +113,11 @@ public class LevelPortal : LevelObject
 
     protected override void OnLoaded() => Pair.Require(this, this.Partner());
 
-    private void SendGarlic(SceneObject garlic)
+    private void SendThing(SceneObject thing)
     {
         connectedPortal.phase = Phase.LettingOut;
-        garlic.MoveTo(connectedPortal.Owner.Position.XY);
-        if (garlic.Find<Body>() is { } body)
+        thing.MoveTo(connectedPortal.Owner.Position.XY);
+        if (thing.Find<Body>() is { } body)
             body.Velocity = body.Velocity with { X = 0 };
     }
 
