@@ -112,8 +112,11 @@ public sealed class PortalTests
             "- { use: worm, at: [7.2, 4.4] }",
             "- { use: bomb, at: [2.0, 2.18], Body: { velocity: [2, 0] } }");
         game.WaitUntil(() => App.Scenes.Get("bomb").Position.Y > 4.4f);
+        Assert.True(App.Scenes.Get("bomb").Get<Body>().Velocity.X > 1, "it rolls on out of the mouth");
         Assert.True(Hero.Owner.Position.X < 3);
-        Assert.Equal(Outcome.Won, game.Play());
+        game.WaitUntil(() => App.Scenes.Find("bomb") is null);
+        Assert.True(Hero.isStopped, "the bang makes him duck");
+        Assert.Equal(Outcome.Won, game.Play("tap tarko"));
         Assert.Equal("padded_bomb", App.Scenes.Find<LevelWorm>()!.graphix.Animation);
     }
 

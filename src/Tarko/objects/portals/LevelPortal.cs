@@ -113,12 +113,14 @@ public class LevelPortal : LevelObject
 
     protected override void OnLoaded() => Pair.Require(this, this.Partner());
 
+    /// <summary>It leaves along the other's mouth at the speed it came in with: a bomb rolls out of a lying tube toward
+    /// whatever waits there, and garlic drops out of one that faces down.</summary>
     private void SendThing(SceneObject thing)
     {
         connectedPortal.phase = Phase.LettingOut;
         thing.MoveTo(connectedPortal.Owner.Position.XY);
         if (thing.Find<Body>() is { } body)
-            body.Velocity = body.Velocity with { X = 0 };
+            body.Velocity = Vector2.Normalize(connectedPortal.speedForTarkoInBubble) * body.Velocity.Length();
     }
 
     private void Unblock()
