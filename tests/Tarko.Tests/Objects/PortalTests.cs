@@ -103,6 +103,24 @@ public sealed class PortalTests
     }
 
     [Fact]
+    public void A_bomb_rolled_into_a_tube_goes_before_him_and_knocks_out_the_worm_beyond()
+    {
+        // Beyond the second tube a worm waits on a ledge, which he drops off to reach the exit.
+        using var game = TestLevel.OnFloor(
+            "- { use: ground, outline: [5 4.4, 7.9 4.4, 7.9 3.3, 5 3.3] }",
+            "- { use: tubes, from: [3.6, 2.5], to: [5.6, 5] }",
+            "- { use: worm, at: [7.2, 4.4] }",
+            "- { use: bomb, at: [2.0, 2.18], Body: { velocity: [2, 0] } }");
+        game.WaitUntil(() => App.Scenes.Get("bomb").Position.Y > 4.4f);
+        Assert.True(App.Scenes.Get("bomb").Get<Body>().Velocity.X > 1, "it rolls on out of the mouth");
+        Assert.True(Hero.Owner.Position.X < 3);
+        game.WaitUntil(() => App.Scenes.Find("bomb") is null);
+        Assert.True(Hero.isStopped, "the bang makes him duck");
+        Assert.Equal(Outcome.Won, game.Play("tap tarko"));
+        Assert.Equal("padded_bomb", App.Scenes.Find<LevelWorm>()!.graphix.Animation);
+    }
+
+    [Fact]
     public void The_shadow_goes_through_alone_and_leaves_the_tubes_open()
     {
         using var game = TestLevel.OnFloor(

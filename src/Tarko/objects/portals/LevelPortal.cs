@@ -1,6 +1,7 @@
 namespace Tarko;
 
-/// <summary>One of a pair of tubes. Whoever nears its centre is at the centre of the other one in the same instant.</summary>
+/// <summary>One of a pair of tubes. Whoever nears its centre is at the centre of the other one in the same instant, and so is
+/// a loose thing that the level rolls or drops into its mouth: garlic, or a worm's bomb.</summary>
 public class LevelPortal : LevelObject
 {
     /// <summary>How near to the centre he must be, in x and in y alike.</summary>
@@ -53,9 +54,9 @@ public class LevelPortal : LevelObject
             (tarko, shadowTarko, phase) = (other.Hero, walker.Find<LevelTarkoShadow>(), Phase.TakingIn);
             tarko?.changeIsBlocked(true);
         }
-        else if (other.Grandparent is { Name: "Garlic" } garlic)
+        else if (other.Grandparent is { Name: "Garlic" or "bomb" } thing)
         {
-            SendGarlic(garlic);
+            SendThing(thing);
         }
     }
 
@@ -112,12 +113,14 @@ public class LevelPortal : LevelObject
 
     protected override void OnLoaded() => Pair.Require(this, this.Partner());
 
-    private void SendGarlic(SceneObject garlic)
+    /// <summary>It leaves along the other's mouth at the speed it came in with: a bomb rolls out of a lying tube toward
+    /// whatever waits there, and garlic drops out of one that faces down.</summary>
+    private void SendThing(SceneObject thing)
     {
         connectedPortal.phase = Phase.LettingOut;
-        garlic.MoveTo(connectedPortal.Owner.Position.XY);
-        if (garlic.Find<Body>() is { } body)
-            body.Velocity = body.Velocity with { X = 0 };
+        thing.MoveTo(connectedPortal.Owner.Position.XY);
+        if (thing.Find<Body>() is { } body)
+            body.Velocity = Vector2.Normalize(connectedPortal.speedForTarkoInBubble) * body.Velocity.Length();
     }
 
     private void Unblock()
