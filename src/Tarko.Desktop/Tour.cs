@@ -100,7 +100,7 @@ internal sealed class Tour
                 heard.Clear();
                 App.Input.QueueBack();
                 return Acted();
-            case PlayStep.Shot:
+            case PlayStep.Shot or PlayStep.Seeds or PlayStep.ExpectAchievement:
                 return true;
             default:
                 throw new ArgumentOutOfRangeException(nameof(step), step, "a step that the tour cannot take");

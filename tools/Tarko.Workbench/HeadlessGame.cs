@@ -8,6 +8,9 @@ public class HeadlessGame : IDisposable
     /// <summary>How long a wait for something lasts before it gives up, in seconds.</summary>
     public const float Patience = 60;
 
+    /// <summary>How long the games service may take to take a report, in seconds.</summary>
+    private const float AnswerSeconds = 2;
+
     private readonly List<LogEntry> log = [];
 
     // What was queued for the pointer and the back key, and in which frame, so that another game can be played alike.
@@ -84,6 +87,11 @@ public class HeadlessGame : IDisposable
         script.Play(this, options with { IsOver = () => Referee.IsDecided });
         var left = options.Deadline is { } deadline ? deadline - (float)(Frame - start) / GameTime.FramesPerSecond : Patience;
         TryWaitUntil(() => Referee.IsDecided, Math.Min(left, Patience));
+        foreach (var id in script.Expected)
+        {
+            if (!TryWaitUntil(() => App.Service<IGamesService>().ProgressOf(id) >= IGamesService.Complete, AnswerSeconds))
+                throw new PlayException($"{id} is not earned");
+        }
     }
 
     public void Step(int frames = 1)

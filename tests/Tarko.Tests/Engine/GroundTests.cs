@@ -86,6 +86,8 @@ public sealed class GroundTests
     [InlineData("island_skins", "hut", "hut", "lever_base_tiki")]
     [InlineData("island_rock_skins", "cave", "cave", "lever_base_basalt")]
     [InlineData("castle", "castle", "forest", "lever_base_castle")]
+    [InlineData("winter", "cottage", "cottage", "lever_base_frost")]
+    [InlineData("winter_home", "room", "forest", "lever_base_frost")]
     public void The_buttons_doors_and_levers_of_a_chapter_wear_its_skins(string theme, string door, string button, string lever)
     {
         using var game = TestGame.WithScene($$"""

@@ -86,6 +86,24 @@ public sealed class FairnessTests : IDisposable
         Assert.Contains(said, proof.Detail, StringComparison.Ordinal);
     }
 
+    // Another way beside the solution must win and be fair too, but need not find the stars, and may ask for a prize.
+    [Theory]
+    [InlineData("wait 2.92\ntap first_lever\nwait 11\ntap last_lever", Verdict.Proved, "17.2 s, 3 stars; quick 17.1 s")]
+    [InlineData("wait 2.92\ntap first_lever", Verdict.Failed, "fixture_level.quick.play: on a fresh entry with lag 0 at 1280x720: not won")]
+    [InlineData(
+        "wait 2.92\ntap first_lever\nwait 11\ntap last_lever\nexpect achievement achievement_fast_and_nimble",
+        Verdict.Failed,
+        "fixture_level.quick.play: on a fresh entry with lag 0 at 1280x720: achievement_fast_and_nimble is not earned")]
+    public void Another_way_beside_the_solution_is_proved_as_well(string way, Verdict verdict, string said)
+    {
+        var content = Sandboxed(Level(), Solution, ("quick", way));
+
+        var proof = new LevelProof(content, new LevelId(1, 1), Fixture).Examine();
+
+        Assert.Equal(verdict, proof.Verdict);
+        Assert.Contains(said, proof.Detail, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("until tarko x > 3", -0.15f, -9)]
     [InlineData("until tarko x > 3", 0.15f, 9)]
@@ -172,11 +190,13 @@ public sealed class FairnessTests : IDisposable
         new LevelProof(Sandboxed(level, solution), new LevelId(1, 1), Fixture).Examine();
 
     /// <summary>The game's content with a level of its own, whose files are gone when the test ends.</summary>
-    private ContentLibrary Sandboxed(string level, string solution)
+    private ContentLibrary Sandboxed(string level, string solution, params (string Label, string Script)[] others)
     {
         Directory.CreateDirectory(sandbox.PathOf("levels"));
         sandbox.Write($"levels/{Fixture}.yaml", $"template: level_template\n{level}");
         sandbox.Write($"levels/{Fixture}.play", solution);
+        foreach (var (label, script) in others)
+            sandbox.Write($"levels/{Fixture}.{label}.play", script);
         return new ContentLibrary([ContentLibrary.LocateFolder(), sandbox.Folder], TarkoApp.Assemblies);
     }
 

@@ -91,6 +91,7 @@ public class LevelRootTests
     [InlineData("castle_Level_01", "side_castle")]
     [InlineData("castle_Level_03", "side_castle")]
     [InlineData("island_Level_01", "side_island")]
+    [InlineData("winter_Level_01", "side_winter")]
     public void The_side_bars_of_a_wide_window_follow_the_levels_theme(string scene, string picture)
     {
         using var game = new TestGame(new GameSetup { Width = 1800, Height = 720 });

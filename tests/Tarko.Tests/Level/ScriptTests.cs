@@ -22,6 +22,9 @@ public class ScriptTests
         { "release", new PlayStep.Release() },
         { "key escape#back to the menu", new PlayStep.Back() },
         { "shot lift.png", new PlayStep.Shot("lift.png") },
+        { "seeds 1-8", new PlayStep.Seeds(1, 8) },
+        { "seeds 3", new PlayStep.Seeds(3, 3) },
+        { "expect achievement achievement_fast_and_nimble", new PlayStep.ExpectAchievement("achievement_fast_and_nimble") },
     };
 
     [Theory]
@@ -48,6 +51,11 @@ public class ScriptTests
     [InlineData("key enter")]
     [InlineData("shot")]
     [InlineData("open main_menu")]
+    [InlineData("seeds 8-1")]
+    [InlineData("seeds -1")]
+    [InlineData("seeds 1-2-3")]
+    [InlineData("seeds some")]
+    [InlineData("expect achievement")]
     public void A_line_that_is_no_step_is_refused_with_its_place(string line)
     {
         var refusal = Assert.Throws<ContentException>(() => PlayScript.Parse($"# a comment\n\nwait 1\n{line}\nwait 1", "bad.play"));

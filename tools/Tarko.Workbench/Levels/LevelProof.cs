@@ -41,18 +41,27 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
         (true, ReactionSeconds, 1280, 720),
     ];
 
-    // Each play that slips from the solution changes one thing, so that a failure names it. All of them enter afresh.
-    private static readonly GameSetup SlipSetup = new();
-
     private string Scene => standIn ?? level.Scene(content);
+
+    /// <summary>
+    /// A way to win that lies beside the level: its solution, <c>SCENE.play</c>, and any other, <c>SCENE.LABEL.play</c>, such
+    /// as a quicker way that earns a prize. Only the solution must find everything; every way must win and be fair.
+    /// </summary>
+    private sealed record Way(Script Script, string File, bool IsSolution)
+    {
+        public string Label => IsSolution ? "" : File.Split('.')[^2];
+
+        /// <summary>Each play that slips from a way changes one thing, so that a failure names it. All of them enter afresh.</summary>
+        public GameSetup SlipSetup { get; } = new() { Seed = Script.Seeds[0] };
+    }
 
     // Found by the first half of a proof for the second: what broke a rule of fairness without stopping the proof, the taps
     // that it has told of already, and the ways in which a slip of the aim would have come down on something else.
     private readonly List<PlayException> fouls = [];
     private readonly HashSet<(string, FairRule)> told = [];
     private readonly HashSet<int> astray = [];
-    private Script solution = Script.Parse("");
-    private Score score;
+    private readonly Dictionary<Way, Score> scores = [];
+    private List<Way> ways = [];
 
     /// <summary>Proves the levels side by side, and answers in their order.</summary>
     /// <remarks>
@@ -93,20 +102,30 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
         fouls.Clear();
         told.Clear();
         astray.Clear();
+        scores.Clear();
         if (!SceneFile.Exists(content, Scene))
             return new Proof(Verdict.Missing, "", new HashSet<FairRule>());
         try
         {
-            var path = Path.ChangeExtension(content.Index("levels", ".yaml").Find(Scene), ".play");
-            solution = Script.Parse(otherSolution ?? content.ReadText(path), Path.GetFileName(path));
+            ways = FindWays(otherSolution);
             var near = new HashSet<string>();
-            score = Runs.Select(run => ProveSolution(run, near)).ToList()[0];
-            ProveThoughtIsNeeded();
-            if (level.Chapter != Campaign.TutorialRoom && score.Seconds is < ShortestWinSeconds or > LongestWinSeconds)
+            foreach (var way in ways)
             {
-                throw new PlayException(
-                    Invariant($"a win takes {score.Seconds:0.0} s, not {ShortestWinSeconds} to {LongestWinSeconds}"));
+                try
+                {
+                    var score = scores[way] = RunsOf(way).Select(run => ProveSolution(way, run, near)).ToList()[0];
+                    if (level.Chapter != Campaign.TutorialRoom && score.Seconds is < ShortestWinSeconds or > LongestWinSeconds)
+                    {
+                        throw new PlayException(
+                            Invariant($"a win takes {score.Seconds:0.0} s, not {ShortestWinSeconds} to {LongestWinSeconds}"));
+                    }
+                }
+                catch (PlayException exception) when (!way.IsSolution)
+                {
+                    throw exception.Within(way.File);
+                }
             }
+            ProveThoughtIsNeeded();
             return null;
         }
         catch (PlayException exception)
@@ -119,16 +138,42 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
         }
     }
 
+    /// <summary>The solution, given or beside the level, and the other ways beside it in the order of their names.</summary>
+    private List<Way> FindWays(string? otherSolution)
+    {
+        var path = Path.ChangeExtension(content.Index("levels", ".yaml").Find(Scene), ".play");
+        var solution = new Way(Script.Parse(otherSolution ?? content.ReadText(path), Path.GetFileName(path)), Path.GetFileName(path), true);
+        var others = from other in content.Files(Path.GetDirectoryName(path)!.Replace('\\', '/'), ".play")
+                     let file = Path.GetFileName(other)
+                     where file.StartsWith(Scene + ".", StringComparison.Ordinal) && file != solution.File
+                     orderby file
+                     select new Way(Script.Parse(content.ReadText(other), file), file, false);
+        return [solution, .. otherSolution is null ? others : []];
+    }
+
+    /// <summary>The runs of the solution, under each of its seeds: as many as there are shapes of run, or seeds if more.</summary>
+    private static IEnumerable<(bool Reloaded, float Lag, int Width, int Height, int Seed)> RunsOf(Way way)
+    {
+        var seeds = way.Script.Seeds;
+        return from index in Enumerable.Range(0, Math.Max(Runs.Length, seeds.Count))
+               let run = Runs[index % Runs.Length]
+               select (run.Reloaded, run.Lag, run.Width, run.Height, seeds[index % seeds.Count]);
+    }
+
     /// <summary>Tells what the slips found, with what went before.</summary>
     private Proof Finish(IEnumerable<PlayException> slipped)
     {
         fouls.AddRange(slipped.Where(foul => foul is not { Step: { } step, Broken: { } rule } || !told.Contains((step, rule))));
-        return fouls.Count > 0
-            ? Failed(fouls)
-            : new Proof(
-                Verdict.Proved,
-                Invariant($"{score.Seconds:0.0} s, {score.Stars} stars{(score.Piece ? ", piece" : "")}"),
-                new HashSet<FairRule>());
+        if (fouls.Count > 0)
+            return Failed(fouls);
+        var score = scores[ways[0]];
+        var seeds = ways[0].Script.Seeds.Count;
+        var others = ways.Skip(1).Select(way => Invariant($"; {way.Label} {scores[way].Seconds:0.0} s"));
+        return new Proof(
+            Verdict.Proved,
+            Invariant($"{score.Seconds:0.0} s, {score.Stars} stars{(score.Piece ? ", piece" : "")}")
+                + (seeds > 1 ? Invariant($", under {seeds} seeds") : "") + string.Concat(others),
+            new HashSet<FairRule>());
     }
 
     private static Proof Failed(List<PlayException> found)
@@ -142,21 +187,22 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
     }
 
     /// <param name="near">The taps that came too near the hero or a control in an earlier run, which are told once.</param>
-    private Score ProveSolution((bool Reloaded, float Lag, int Width, int Height) run, HashSet<string> near)
+    private Score ProveSolution(Way way, (bool Reloaded, float Lag, int Width, int Height, int Seed) run, HashSet<string> near)
     {
         var watch = new TapWatch(ringed: true);
         var entry = run.Reloaded ? "after a reload" : "on a fresh entry";
-        var how = Invariant($"{entry} with lag {run.Lag} at {run.Width}x{run.Height}");
+        var seed = way.Script.Seeds.Count > 1 ? Invariant($" under seed {run.Seed}") : "";
+        var how = Invariant($"{entry} with lag {run.Lag} at {run.Width}x{run.Height}{seed}");
         try
         {
-            return Attempt(how, new GameSetup { Width = run.Width, Height = run.Height }, run.Reloaded, watch,
-                game => Win(game, new PlayOptions { Lag = run.Lag, Judge = watch.Judge }));
+            return Attempt(how, new GameSetup { Width = run.Width, Height = run.Height, Seed = run.Seed }, run.Reloaded, watch,
+                game => Win(game, way, new PlayOptions { Lag = run.Lag, Judge = watch.Judge }));
         }
         finally
         {
             fouls.AddRange(from tap in watch.Near where near.Add(tap.Message) select tap.Within(how));
             told.UnionWith(watch.NearSteps);
-            if (run == Runs[0])
+            if ((run.Reloaded, run.Lag, run.Width, run.Height) == Runs[0])
                 astray.UnionWith(watch.WaysAstray);
         }
     }
@@ -166,19 +212,21 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
     /// early or late. The ways in which every tap by name comes down on what it names are left out: such a tap does what it
     /// did, so that only taps at a point and drags, for which the place matters, would make them differ.
     /// </summary>
-    private IEnumerable<(string How, FairRule Rule, PlayOptions Options)> Slips()
+    private IEnumerable<(Way Way, string How, FairRule Rule, PlayOptions Options)> Slips() => ways.SelectMany(SlipsOf);
+
+    private IEnumerable<(Way Way, string How, FairRule Rule, PlayOptions Options)> SlipsOf(Way way)
     {
-        var placed = solution.Slips(ofTiming: false).Any(slip => slip.AtPoint || slip.Drags);
-        var deadline = (float)score.Seconds + OvertimeSeconds;
-        foreach (var (index, (name, way)) in TapWatch.Ways.Index().Where(way => placed || astray.Contains(way.Index)))
+        var placed = way.Script.Slips(ofTiming: false).Any(slip => slip.AtPoint || slip.Drags);
+        var deadline = (float)scores[way].Seconds + OvertimeSeconds;
+        foreach (var (index, (name, aim)) in TapWatch.Ways.Index().Where(aim => placed || astray.Contains(aim.Index)))
         {
-            var options = new PlayOptions { Aim = way * TapWatch.Slack, Deadline = deadline };
-            yield return (Invariant($"aimed {TapWatch.Slack} units {name}"), FairRule.Aim, options);
+            var options = new PlayOptions { Aim = aim * TapWatch.Slack, Deadline = deadline };
+            yield return (way, Invariant($"aimed {TapWatch.Slack} units {name}"), FairRule.Aim, options);
         }
         foreach (var (slip, rule) in new[] { (-TimingSlack, FairRule.Early), (TimingSlack, FairRule.Late) })
         {
             var options = new PlayOptions { Timing = slip, Deadline = deadline };
-            yield return (Invariant($"made {TimingSlack} s {(slip < 0 ? "early" : "late")}"), rule, options);
+            yield return (way, Invariant($"made {TimingSlack} s {(slip < 0 ? "early" : "late")}"), rule, options);
         }
     }
 
@@ -187,21 +235,24 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
     /// a failure names the action. A point or a moment that the solution chose may lie at the edge of what works, where a
     /// player would aim at the middle: an action that fails one way passes if it works twice as far the other.
     /// </summary>
-    private List<PlayException> Leeway((string How, FairRule Rule, PlayOptions Options) slip) =>
-        Leeway(slip.How, slip.Rule, slip.Options, [.. solution.Slips(ofTiming: slip.Options.Timing != 0)]);
+    private List<PlayException> Leeway((Way Way, string How, FairRule Rule, PlayOptions Options) slip)
+    {
+        var how = slip.Way.IsSolution ? slip.How : $"{slip.Way.File}: {slip.How}";
+        return Leeway(slip.Way, how, slip.Rule, slip.Options, [.. slip.Way.Script.Slips(ofTiming: slip.Options.Timing != 0)]);
+    }
 
     /// <summary>
     /// Slips the actions together, and then, if that fails, each of them twice as far the other way that may be. If that fails
     /// too, asks each alone that may be to blame, and the rest together.
     /// </summary>
-    private List<PlayException> Leeway(string how, FairRule rule, PlayOptions options, List<Slip> actions)
+    private List<PlayException> Leeway(Way way, string how, FairRule rule, PlayOptions options, List<Slip> actions)
     {
         var watch = new TapWatch(ringed: false);
         var some = options with { SlipsAt = actions.Select(slip => slip.Index).ToHashSet().Contains };
-        if (Slipping(rule, some, watch) is not { } foul)
+        if (Slipping(way, rule, some, watch) is not { } foul)
             return [];
         var isChosen = options.Timing != 0 || actions.Exists(slip => slip.AtPoint);
-        if (isChosen && Slipping(rule, Other(some), new TapWatch(ringed: false)) is null)
+        if (isChosen && Slipping(way, rule, Other(some), new TapWatch(ringed: false)) is null)
             return [];
 
         // What the play never reached cannot be to blame. A tap by name that comes down on what it names works as well off
@@ -210,17 +261,17 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
             && (options.Timing != 0 || slip.AtPoint || slip.Drags || watch.Strays.Contains(slip.Step)));
         if (suspects.Count == 0)
             return [foul.Within(how)];
-        var culprits = suspects.Select(slip => Alone(how, rule, options, slip)).OfType<PlayException>();
+        var culprits = suspects.Select(slip => Alone(way, how, rule, options, slip)).OfType<PlayException>();
         var rest = actions.Except(suspects).ToList();
-        return [.. culprits, .. rest.Count > 0 ? Leeway(how, rule, options, rest) : []];
+        return [.. culprits, .. rest.Count > 0 ? Leeway(way, how, rule, options, rest) : []];
     }
 
     /// <summary>Slips one action, and says what went wrong, told by the action.</summary>
-    private PlayException? Alone(string how, FairRule rule, PlayOptions options, Slip slip)
+    private PlayException? Alone(Way way, string how, FairRule rule, PlayOptions options, Slip slip)
     {
         var alone = options with { SlipsAt = index => index == slip.Index };
-        if (Slipping(rule, alone, new TapWatch(ringed: false)) is not { } foul
-            || (options.Timing != 0 || slip.AtPoint) && Slipping(rule, Other(alone), new TapWatch(ringed: false)) is null)
+        if (Slipping(way, rule, alone, new TapWatch(ringed: false)) is not { } foul
+            || (options.Timing != 0 || slip.AtPoint) && Slipping(way, rule, Other(alone), new TapWatch(ringed: false)) is null)
         {
             return null;
         }
@@ -239,11 +290,11 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
         : options with { PointAim = -2 * options.Aim };
 
     /// <summary>Plays the solution with a player's slip, and says what went wrong.</summary>
-    private PlayException? Slipping(FairRule rule, PlayOptions options, TapWatch watch)
+    private PlayException? Slipping(Way way, FairRule rule, PlayOptions options, TapWatch watch)
     {
         try
         {
-            Play(SlipSetup, reloaded: false, watch, game => Win(game, options with { Judge = watch.Judge }));
+            Play(way.SlipSetup, reloaded: false, watch, game => Win(game, way, options with { Judge = watch.Judge }));
             return null;
         }
         catch (PlayException exception)
@@ -252,15 +303,17 @@ public sealed class LevelProof(ContentLibrary content, LevelId level, string? st
         }
     }
 
-    private void Win(HeadlessGame game, PlayOptions options)
+    private void Win(HeadlessGame game, Way way, PlayOptions options)
     {
-        game.PlayToTheEnd(solution, options);
+        game.PlayToTheEnd(way.Script, options);
         var end = game.Referee.Score;
         if (end.Outcome != Outcome.Won)
         {
             var ending = end.Outcome == Outcome.Failed ? "lost" : "not won";
             throw new PlayException(Invariant($"{ending} after {end.Seconds:0.0} s{HeroPlace()}"));
         }
+        if (!way.IsSolution)
+            return;
         if (end.Stars != level.Stars)
             throw new PlayException($"won with {end.Stars} stars");
         if (end.Piece != game.Referee.LevelHidesPiece)

@@ -9,6 +9,14 @@ public sealed class Script
 
     public static Script Parse(string text, string file = "script") => new(PlayScript.Parse(text, file));
 
+    /// <summary>The seeds of chance that a proof plays the script under: those of its <c>seeds</c> lines, or 0 alone.</summary>
+    public IReadOnlyList<int> Seeds =>
+        lines.Select(line => line.Step).OfType<PlayStep.Seeds>().SelectMany(seeds => Enumerable.Range(seeds.First, seeds.Last - seeds.First + 1))
+            .Distinct().ToList() is { Count: > 0 } seeds ? seeds : [0];
+
+    /// <summary>The achievements that the play must have earned by its end, as its <c>expect achievement</c> lines say.</summary>
+    public IEnumerable<string> Expected => lines.Select(line => line.Step).OfType<PlayStep.ExpectAchievement>().Select(step => step.Id);
+
     /// <param name="lag">The player's reaction time in seconds, waited after every "until".</param>
     /// <param name="isOver">Ends the script early once it holds.</param>
     public void Play(HeadlessGame game, float lag = 0, Func<bool>? isOver = null) =>
@@ -98,6 +106,8 @@ public sealed class Script
                 break;
             case PlayStep.Shot(var file):
                 player.Game.Shot(file);
+                break;
+            case PlayStep.Seeds or PlayStep.ExpectAchievement:
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(step), step, "a step that the workbench cannot take");

@@ -42,8 +42,22 @@ public static partial class PlayScript
         ["release"] => new PlayStep.Release(),
         ["key", "escape"] => new PlayStep.Back(),
         ["shot", var file] => new PlayStep.Shot(file),
+        ["seeds", var range] when SeedRange(range) is var (first, last) => new PlayStep.Seeds(first, last),
+        ["expect", "achievement", var id] => new PlayStep.ExpectAchievement(id),
         _ => null,
     };
+
+    /// <summary>"1-8" or "3": whole numbers from 0 up, the first no greater than the last.</summary>
+    private static (int First, int Last)? SeedRange(string word)
+    {
+        var ends = word.Split('-');
+        return ends.Length is 1 or 2
+            && int.TryParse(ends[0], NumberStyles.None, CultureInfo.InvariantCulture, out var first)
+            && int.TryParse(ends[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var last)
+            && first <= last
+            ? (first, last)
+            : null;
+    }
 
     private static PlayTarget? Target(string[] words) => words switch
     {

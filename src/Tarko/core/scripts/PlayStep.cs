@@ -64,6 +64,18 @@ public abstract record PlayStep
 
     /// <summary><c>shot lift.png</c>: a picture of the frame.</summary>
     public sealed record Shot(string File) : PlayStep;
+
+    /// <summary>
+    /// <c>seeds 1-8</c> (or <c>seeds 3</c>): the seeds of chance under which a proof plays the script, for a level whose
+    /// dangers fall where chance puts them. It does nothing as it is played.
+    /// </summary>
+    public sealed record Seeds(int First, int Last) : PlayStep;
+
+    /// <summary>
+    /// <c>expect achievement achievement_fast_and_nimble</c>: the play must have earned the achievement by its end, once the
+    /// level is won or lost. It does nothing as it is played.
+    /// </summary>
+    public sealed record ExpectAchievement(string Id) : PlayStep;
 }
 
 /// <summary>
