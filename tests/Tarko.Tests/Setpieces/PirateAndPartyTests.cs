@@ -110,6 +110,31 @@ public sealed class PirateAndPartyTests
         Assert.Equal(Outcome.Won, game.Play());
     }
 
+    // A closed boom stands in the channel at 6.5: the boat lies against it instead of sailing through, and once it is open sails
+    // on to the landing beyond.
+    [Fact]
+    public void A_closed_gate_in_its_way_holds_the_boat_until_it_opens()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: ground, outline: [2 4.2, 4 4.2, 4 3.9, 2 3.9] }",
+            "- { use: pirate_boat, at: [9.6, 4.2] }",
+            "- { use: gate, at: [6.5, 4.1], length: 1.6, own: [boom_open] }",
+            "- { use: trigger, name: end_trigger, at: [4.2, 4.6], size: [0.2, 0.6], onlyForTarko: false }");
+        var boat = App.Scenes.Find<LevelPirate>()!;
+        game.Wait(4);
+        var held = boat.Owner.Position.X;
+        Assert.InRange(held, 7.9f, 8.2f);
+        game.Wait(1);
+        Assert.Equal(held, boat.Owner.Position.X, 0.001f);
+        Assert.True(boat.isMoving);
+        Assert.Equal(0, TimesHeard("pirate_boat"));
+
+        Post("boom_open");
+        game.WaitUntil(() => !boat.isMoving, 6);
+        Assert.InRange(boat.Owner.Position.X, 5.5f, 5.8f);
+        Assert.Equal(1, TimesHeard("pirate_boat"));
+    }
+
     // The ball hangs over the frog that sits in his way, until the lever lets it drop through the zone above the frog.
     [Theory]
     [InlineData(true)]

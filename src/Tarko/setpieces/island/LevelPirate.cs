@@ -27,6 +27,18 @@ public sealed class LevelPirate : LevelObject
     /// <summary>Units per second, to the left, until it lands.</summary>
     private static readonly Vector2 SailingVelocity = new(-0.8f, 0);
 
+    /// <summary>The hull's half-length: its bow is this far left of the origin.</summary>
+    private const float BowUnits = 1.4f;
+
+    /// <summary>How far ahead of the bow it feels for something that will not give way, a little more than a frame's sail.</summary>
+    private const float BowFeelerUnits = 0.05f;
+
+    /// <summary>
+    /// Heights above the keel at which the bow feels: the hull's middle and its upper strake, clear of a beach or sea bed
+    /// that it scrapes along.
+    /// </summary>
+    private static readonly float[] BowFeelerHeights = [0.4f, 0.65f];
+
     public TypePirate Type;
 
     private bool hearsCues;
@@ -88,7 +100,24 @@ public sealed class LevelPirate : LevelObject
     protected override void OnFrame()
     {
         if (Type == TypePirate.pirate_on_boat && isMoving && Owner.Find<Body>() is { } body)
-            body.Velocity = SailingVelocity;
+            body.Velocity = IsHeldAtTheBow() ? Vector2.Zero : SailingVelocity;
+    }
+
+    // A kinematic hull would sail straight through a closed boom, a lowered lift or a rock: it lies against such a thing and
+    // sails on once it is out of the way. What can be pushed, the hero among it, it still pushes ahead of it.
+    private bool IsHeldAtTheBow()
+    {
+        var bow = Owner.Position.X - BowUnits;
+        foreach (var height in BowFeelerHeights)
+        {
+            var from = new Vector2(bow + BowFeelerUnits, Owner.Position.Y + height);
+            foreach (var hit in App.Physics.Raycast(from, -Vector2.UnitX, 2 * BowFeelerUnits))
+            {
+                if (!hit.Collider.IsTrigger && !hit.Collider.Owner.IsWithin(Owner) && hit.Collider.Body is not { IsKinematic: false })
+                    return true;
+            }
+        }
+        return false;
     }
 
     // The zone is his own child, or elsewhere in the level.
