@@ -98,10 +98,12 @@ public sealed class GroundTests
                   - { use: exit, name: door, at: [3, 1] }
                   - { use: button, name: push, at: [1, 1] }
                   - { use: lever, name: pull, at: [5, 1] }
+                  - { use: gun_block, name: target, at: [7, 1] }
             """);
         Assert.Equal(door, App.Scenes.Get("door/graphics").Get<SkeletonAnimation>().ShownSkin);
         Assert.Equal(button, App.Scenes.Get("push/graphics").Get<SkeletonAnimation>().ShownSkin);
         Assert.Equal(lever, App.Scenes.Get("pull/base").Get<Sprite>().Shown?.Name);
+        Assert.Equal(door == "cave" ? "cave" : "forest", App.Scenes.Get("target/graphics").Get<SkeletonAnimation>().ShownSkin);
     }
 
     [Fact]
