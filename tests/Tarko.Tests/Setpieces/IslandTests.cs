@@ -42,6 +42,27 @@ public sealed class IslandTests
         Assert.Equal(100, App.Service<IGamesService>().ProgressOf(AchivementConstant.achievement_concert_of_my_dream));
     }
 
+    // A ticket that is there long before him must not ride along in the air at a distance: it waits at the guard's feet.
+    [Fact]
+    public void A_ticket_that_comes_before_the_hero_lies_at_the_guards_feet_until_he_takes_it_along()
+    {
+        using var game = TestLevel.OnFloor(Guard);
+        game.Run("tap lever");
+        var ticket = App.Scenes.Get("ticket");
+        game.WaitUntil(() => GraphicsOf("guard").Animation == "security_skipstarko");
+        game.Wait(2);
+        Assert.True(HeroPlace.X < 4, "the hero was meant to be far from the guard still");
+        Assert.NotSame(Hero.Owner, ticket.Parent);
+        Assert.InRange(ticket.Position.X, 5.2f, 5.7f);
+        Assert.True(ticket.Position.Y < 2.2f, "the ticket hangs in the air instead of lying on the ground");
+
+        game.WaitUntil(() => ticket.Parent == Hero.Owner);
+        Assert.True(Vector2.Distance(ticket.Position.XY, HeroPlace) < 1.5f);
+        Assert.Equal(Outcome.Won, game.Play());
+        Assert.True(Vector2.Distance(ticket.Position.XY, HeroPlace) < 1.5f, "the ticket did not stay with him");
+        Assert.Equal(0, TimesHeard("Face_punch_01"));
+    }
+
     // A hidden hero is a ball, and the same shove rolls him far: every level with the guard needs a wall behind the hero.
     [Fact]
     public void The_guard_throws_a_hidden_hero_five_to_eight_units_back()

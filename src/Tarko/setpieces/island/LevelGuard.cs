@@ -16,6 +16,10 @@ public sealed class LevelGuard : LevelObject
     // The ticket is held up for him to read before the hero takes it along.
     private const float TicketReadSeconds = 1;
 
+    // How near the hero's middle the ticket must be for him to take it along, in units. A ticket that came before him lies
+    // at the guard's feet until he gets there, rather than riding along at a distance, in the air.
+    private const float TakeReach = 1.5f;
+
     /// <summary>The level binds <see cref="idle"/> to the end of each shove, so that he stands at ease between pushes.</summary>
     public bool idlesAfterPush;
 
@@ -88,15 +92,33 @@ public sealed class LevelGuard : LevelObject
         if (Ticket is not { } ticket)
             return;
         if (ticket.Find<Body>() is { } body)
-        {
             body.IsKinematic = false;
-            body.Remove();
-        }
+        if (IsWithinReach(ticket))
+            takeTicket(ticket);
+        else
+            StartRoutine(waitForTarko);
+    }
+
+    /// <summary>The ticket has dropped at the guard's feet; the hero takes it when he comes by.</summary>
+    public Routine waitForTarko()
+    {
+        while (Ticket is { } ticket && !IsWithinReach(ticket))
+            yield return Wait.Frame;
+        if (Ticket is { } reached)
+            takeTicket(reached);
+    }
+
+    private void takeTicket(SceneObject ticket)
+    {
+        ticket.Find<Body>()?.Remove();
         if (tarko is not null)
             ticket.SetParent(tarko);
         if (ticket.FindChild("colliders") is { Children: [var shape, ..] })
             shape.Destroy();
     }
+
+    private bool IsWithinReach(SceneObject ticket) =>
+        tarko is null || Vector2.Distance(ticket.Position.XY, tarko.Position.XY) <= TakeReach;
 
     /// <summary>For a level to bind: he stands at ease again.</summary>
     public void idle() => graphix.SetState("security_statics", loop: true);
