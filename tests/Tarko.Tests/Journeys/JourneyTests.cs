@@ -8,6 +8,7 @@ public class JourneyTests
 {
     private const int Forest = 1;
     private const int Castle = 2;
+    private const int Island = 3;
     private const float WinPanelSeconds = 2.5f;
 
     private static SavesManager Saves => SavesManager.getI;
@@ -80,6 +81,38 @@ public class JourneyTests
             achievement_150_stars_and_want_more);
     }
 
+    [Fact]
+    public void The_island_follows_the_castle_and_can_be_played_from_end_to_end_with_everything_found()
+    {
+        using var sandbox = new Sandbox();
+        using var game = sandbox.StartGame();
+        var comics = WatchComics();
+        PlayFromTheStart(game);
+        foreach (var chapter in new[] { Castle, Island })
+        {
+            game.Tap("back_btn");
+            game.Arrive(SceneNames.Rooms);
+            Script.Parse("wait 1.5\npress 1 0\nmove -1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
+            game.Arrive(SceneNames.Levels);
+            game.Tap("level_1");
+            PlayChapter(game, chapter);
+        }
+
+        // The quick way through the sand-glass's level, from the list, earns the speed prize.
+        game.Tap("level_16");
+        var race = LevelId.Parse("3-16");
+        game.Arrive(race.Scene(TestGame.Content));
+        game.PlayToTheEnd(Script.Parse(TestGame.Content.ReadText(Path.ChangeExtension(race.SolutionPath(TestGame.Content), ".fast.play"))));
+        Assert.Equal(Outcome.Won, game.Referee.Score.Outcome);
+
+        Assert.Equal((90, 12), (Saves.getNumOfCollectedStarsInChapter(Island), Saves.getNumCollectedPuzzleItems(Island)));
+        Assert.Equal(["1-1", "1-25", "2-1", "2-25", "3-1", "3-25"], comics);
+        AssertEarned(
+            achievement_island_story, achievement_island_with_stars, achievement_puzzle_3, achievement_where_can_i_store_200_stars,
+            achievement_250_stars_my_precious, achievement_frogs_also_love_to_play_football, achievement_concert_of_my_dream,
+            achievement_yo_ho_ho, achievement_fast_and_nimble);
+    }
+
     private static List<string> WatchComics()
     {
         List<string> comics = [];
@@ -104,9 +137,11 @@ public class JourneyTests
         foreach (var level in LevelId.Matching($"{chapter}").Take(Campaign.LastStoryLevel))
             Win(game, level);
 
-        // The closing comic leads to the next chapter's card; the bonus levels are one swipe back.
+        // The closing comic leads to the next chapter's card, and the bonus levels are one swipe back; after the island's
+        // the screen stays on its card, since winter's story does not follow on from it.
         game.WaitUntil(() => App.Scenes.Name == SceneNames.Rooms);
-        Script.Parse("wait 1.5\npress -1 0\nmove 1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
+        var back = Game.getI.currentChapter != chapter ? "press -1 0\nmove 1 0 0.1\nrelease\nwait 1\n" : "";
+        Script.Parse($"wait 1.5\n{back}tap cards").Play(game);
         game.Arrive(SceneNames.Levels);
         game.Tap("puzzle_btn");
         game.Arrive(SceneNames.Puzzle);
