@@ -13,6 +13,9 @@ public sealed class LevelGrinchBoss : LevelObject
     /// <summary>The boss-sent wasps look him up by this name, so his object must carry it.</summary>
     public const string ObjectName = "Grinch";
 
+    /// <summary>The rig that his dress is for.</summary>
+    public const string RigName = "grinch";
+
     public const string OutPortalEvent = "outportal";
     public const string CloseDoorEvent = "CloseDoor";
 
