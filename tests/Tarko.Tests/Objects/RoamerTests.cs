@@ -346,8 +346,10 @@ public class RoamerTests
     [Fact]
     public void A_wasp_sent_by_the_boss_flies_through_the_hero_to_its_point()
     {
-        using var game = TestLevel.OnFloor("- { use: wasp, at: [2, 5], isGrinch: true }");
-        var wasp = App.Scenes.Find<LevelWasp>(includeInactive: true)!;
+        // It looks for its boss as it starts, so his arena stands, out of the way, beside the floor.
+        using var game = TestLevel.OnFloor("- { use: wasp, name: sent, at: [2, 5], isGrinch: true }", "- { use: grinch_arena, at: [30, 0] }");
+        var wasp = App.Scenes.FindAll<LevelWasp>(includeInactive: true).Single(wasp => wasp.Name == "sent");
+        Assert.NotNull(wasp.grinch);
         game.Wait(1.2f);
         Assert.False(wasp.Owner.IsActive);
         wasp.Owner.SetActive(true);

@@ -21,6 +21,9 @@ public sealed class LevelWasp : LevelObject, ILevelEnemy
 
     private Vector3 targetPoint;
 
+    /// <summary>The boss that sends it, found by name while both are still switched on.</summary>
+    public LevelGrinchBoss? grinch { get; private set; }
+
     private static TarkoController tarko => TarkoController.Current;
 
     private SkeletonAnimation graphix => field ??= Get<SkeletonAnimation>("graphics");
@@ -33,7 +36,7 @@ public sealed class LevelWasp : LevelObject, ILevelEnemy
         else if (isInBank)
             graphix.SetState("under_glass", loop: true);
         else if (isGrinch)
-            Owner.SetActive(false);
+            WaitForTheBoss();
         else
             SetOff(tarko.Owner.Position);
     }
@@ -58,6 +61,14 @@ public sealed class LevelWasp : LevelObject, ILevelEnemy
     {
         SetOff(new Vector3(x, y, z));
         App.Log.Info("MOVE MOVE");
+    }
+
+    private void WaitForTheBoss()
+    {
+        grinch = App.Scenes.Find(LevelGrinchBoss.ObjectName)?.Find<LevelGrinchBoss>();
+        if (grinch is null)
+            App.Log.Error($"{Owner.Path} waits for a boss named '{LevelGrinchBoss.ObjectName}', and there is none switched on.");
+        Owner.SetActive(false);
     }
 
     private void flyToTarko()
