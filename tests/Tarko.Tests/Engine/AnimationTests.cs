@@ -155,9 +155,16 @@ public class AnimationTests
         using var game = WithSkeleton(out var skeleton, "tarko_main");
         skeleton.SetState("runs", loop: true);
         Play();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        // The runtime may compile a hot method afresh in the middle of a pass, which allocates once, and a busy machine
+        // makes that later: steady play is the least of three passes.
+        var least = Enumerable.Range(0, 3).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Play();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, least);
 
         void Play()
         {

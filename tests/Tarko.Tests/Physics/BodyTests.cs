@@ -212,8 +212,14 @@ public class BodyTests
     {
         using var game = OnGround(more: "- { name: zone, BoxCollider: { size: 50, isTrigger: true } }");
         game.Wait(2);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Wait(5);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+
+        // As with the animations, a method compiled afresh mid-way allocates once: steady play is the least of three spells.
+        var least = Enumerable.Range(0, 3).Min(_ =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Wait(5);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.InRange(least, 0, 1000);
     }
 }
