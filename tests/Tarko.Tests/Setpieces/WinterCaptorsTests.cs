@@ -82,3 +82,67 @@ public sealed class WinterCaptorsTests
         Assert.Equal(struck, nutcracker.Owner.Position.X, 0.1f);
     }
 }
+
+public sealed class WashingDayTests
+{
+    // A ramp of ice high over the hero's floor, falling a tenth to the right, with the tub at its top and three pieces of
+    // washing along it. Below, the vacuum hangs over his way until a lever lets it drop onto its socket.
+    private const string WashingDay = """
+        - { use: ground, outline: [1 5.6, 9.5 4.75, 9.5 4.45, 1 5.3] }
+        - { use: wash_tub, at: [1.8, 5.55] }
+        - { use: washing, name: wear1, trigger: wear1_trigg, at: [3.2, 7.3], skin: shirt }
+        - { use: washing, name: wear2, trigger: wear2_trigg, at: [5.2, 7.1], skin: socks }
+        - { use: washing, name: wear3, trigger: wear3_trigg, at: [7.2, 6.9], skin: scarf }
+        - { use: vacuum, at: [5, 3.4], held: true, own: [drop_vacuum] }
+        - { use: trigger, name: OffVacuum_Trigger, at: [5, 1.96], size: [0.6, 0.1], onlyForTarko: false }
+        - { use: lever, name: vacuum_lever, at: [3, 1.9], send: [drop_vacuum] }
+        """;
+
+    [Fact]
+    public void The_tub_stops_half_a_second_under_each_piece_of_washing_while_it_drops_in_and_slides_on_with_it()
+    {
+        using var game = TestLevel.OnFloor(WashingDay);
+        var tub = App.Scenes.Find<LevelWearsBowl>()!;
+        var body = tub.Owner.Get<Body>();
+        (string Piece, float Under)[] pieces = [("wear1", 3.2f), ("wear2", 5.2f), ("wear3", 7.2f)];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var (piece, under) = pieces[i];
+            Assert.Equal("statics", AnimationOf(piece));
+            game.WaitUntil(() => TimesHeard("pants_fall") == i + 1, 6);
+            Assert.Equal(under, tub.Owner.Position.X, 0.15f);
+            Assert.Equal("drops", AnimationOf(piece));
+            Assert.True(body.IsKinematic);
+
+            // Still for the drop, then away with the load.
+            var stopped = tub.Owner.Position;
+            game.Wait(0.45f);
+            Assert.Equal(stopped.X, tub.Owner.Position.X, 0.001f);
+            Assert.Equal(stopped.Y, tub.Owner.Position.Y, 0.001f);
+            game.Wait(0.3f);
+            Assert.False(body.IsKinematic);
+            Assert.Equal(i + 1, tub.gathered);
+            Assert.Equal(i == 0 ? "one" : i == 1 ? "two" : "three", GraphicsOf("wash_tub").Skin);
+            foreach (var (later, _) in pieces[(i + 1)..])
+                Assert.Equal("statics", AnimationOf(later));
+        }
+        game.Wait(2);
+        Assert.True(tub.Owner.Position.X > 8, $"the tub is at {tub.Owner.Position.X}");
+        Assert.Equal(3, TimesHeard("pants_fall"));
+    }
+
+    [Fact]
+    public void The_vacuum_that_rolls_onto_its_socket_falls_silent_and_lets_the_hero_by()
+    {
+        using var game = TestLevel.OnFloor(WashingDay);
+        var vacuum = App.Scenes.Get("Vacuum");
+        game.Run("tap vacuum_lever");
+        game.WaitUntil(() => !vacuum.Child("colliders").ActiveSelf, 3);
+        Assert.True(vacuum.Get<Body>().IsKinematic);
+        Assert.Equal("off", AnimationOf("Vacuum"));
+        var stopped = vacuum.Position;
+        Assert.InRange(stopped.Y, 1.9f, 2.05f);
+        Assert.Equal(Outcome.Won, game.Play());
+        Assert.Equal(stopped, vacuum.Position);
+    }
+}
