@@ -145,4 +145,24 @@ public sealed class WashingDayTests
         Assert.Equal(Outcome.Won, game.Play());
         Assert.Equal(stopped, vacuum.Position);
     }
+
+    // He drops off his ledge into the tub, held at the top of a long ramp by a board, and hides; the lever lowers the board.
+    [Fact]
+    public void The_tub_ferries_a_hidden_hero_down_the_ice_and_he_climbs_out_over_its_rim()
+    {
+        using var game = TestLevel.With(
+            "- { use: ground, outline: [-1.6 3.9, 2.2 3.9, 2.2 3.6, -1.6 3.6] }",
+            "- { use: ground, outline: [2.2 2.7, 11 1.9, 11 1.6, 2.2 2.4] }",
+            "- { use: enter, at: [0.5, 4.5], isLeft: false }",
+            "- { use: exit, at: [10, 2.5] }",
+            "- { use: wash_tub, at: [3.1, 2.63] }",
+            "- { use: sliding_door, at: [4.1, 2.52], length: 0.9, own: [lower_board] }",
+            "- { use: lever, at: [1, 3.9], send: [lower_board] }");
+        var tub = App.Scenes.Find<LevelWearsBowl>()!;
+        game.Run("until tarko y < 3.4\nwait 0.4\ntap tarko\nwait 0.5\ntap lever");
+        game.Wait(2.5f);
+        Assert.True(tub.Owner.Position.X > 4.6f, $"the tub is at {tub.Owner.Position.X}");
+        Assert.Equal(tub.Owner.Position.X, HeroPlace.X, 0.8f);
+        Assert.Equal(Outcome.Won, game.Play("until tub x > 8.3\ntap tarko".Replace("tub", "wash_tub", StringComparison.Ordinal)));
+    }
 }
