@@ -1,0 +1,56 @@
+namespace Tarko.Tests;
+
+public sealed class WinterReactionsTests
+{
+    // The cannon stands past the exit with its mouth 0.5 above the floor, so its shots sweep the whole way.
+    private const string Cannon = "- { use: snow_cannon, at: [10.5, 2.4], delay: 0.5, step: 0.8 }";
+
+    [Fact]
+    public void The_cannon_fires_on_its_beat_burns_the_hero_in_its_line_and_fires_no_more_once_the_level_has_failed()
+    {
+        using var game = TestLevel.OnFloor(Cannon);
+        var cannon = GraphicsOf("snow_cannon");
+        Assert.Equal(0, ShotsFiredWithin(game, 0.45f));
+        game.WaitUntil(() => App.Scenes.Find<LevelFireballChapter4>() is not null);
+        Assert.Equal(LevelSimpleGun.Shot, cannon.Animation);
+
+        Assert.Equal(Outcome.Failed, game.Play());
+        Assert.True(Hero.isFailed);
+        Assert.Equal(0, ShotsFiredWithin(game, 3));
+        Assert.Equal(LevelSimpleGun.Statics, cannon.Animation);
+    }
+
+    // A cannon on a ledge fires along the upper floor: its shots pass over the lower one and burst on the wall at its end.
+    [Fact]
+    public void Shots_fly_along_their_own_floor_only_and_burst_on_the_ground_they_meet()
+    {
+        using var game = TestLevel.OnFloor(
+            "- { use: ground, outline: [5 3.6, 11.2 3.6, 11.2 3.3, 5 3.3] }",
+            "- { use: ground, outline: [2.6 6, 3 6, 3 3.6, 2.6 3.6] }",
+            "- { use: snow_cannon, at: [10.5, 4.1], step: 0.5 }");
+        var lowest = float.MaxValue;
+        game.Run("wait 1\ntap tarko\nwait 0.5\ntap tarko");
+        game.TryWaitUntil(() =>
+        {
+            foreach (var shot in App.Scenes.FindAll<LevelFireballChapter4>())
+                lowest = Math.Min(lowest, shot.Owner.Position.X);
+            return false;
+        }, 3);
+        Assert.InRange(lowest, 2.6f, 3.6f);
+        Assert.Equal(Outcome.Won, game.Play());
+    }
+
+    /// <summary>How many shots leave the cannon in so many seconds from now.</summary>
+    private static int ShotsFiredWithin(TestGame game, float seconds)
+    {
+        var seen = new HashSet<LevelFireballChapter4>();
+        var before = App.Scenes.FindAll<LevelFireballChapter4>();
+        game.TryWaitUntil(() =>
+        {
+            seen.UnionWith(App.Scenes.FindAll<LevelFireballChapter4>());
+            return false;
+        }, seconds);
+        seen.ExceptWith(before);
+        return seen.Count;
+    }
+}
