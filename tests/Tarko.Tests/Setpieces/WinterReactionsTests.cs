@@ -40,6 +40,35 @@ public sealed class WinterReactionsTests
         Assert.Equal(Outcome.Won, game.Play());
     }
 
+    // The freezer's zone reaches from 4 to 6.5, on the hero's way; the lever on his way stops it.
+    private const string Freezer = """
+        - { use: freezer, at: [7.5, 1.9], off: freezer_off }
+        - { use: lever, at: [3, 1.9], send: [freezer_off] }
+        """;
+
+    [Theory]
+    [InlineData("", Outcome.Failed)]
+    [InlineData("tap lever", Outcome.Won)]
+    public void The_freezer_freezes_the_hero_who_walks_into_its_breath_unless_it_was_stopped_first(string script, Outcome outcome)
+    {
+        using var game = TestLevel.OnFloor(Freezer);
+        var counted = Counted(LevelFrost.AchievementCounter);
+        var blast = App.Scenes.Get("frost").Child("blast");
+        Assert.False(blast.IsActive);
+
+        Assert.Equal(outcome, game.Play(script));
+        game.Wait(1.1f);
+        var frozen = outcome == Outcome.Failed;
+        Assert.Equal(frozen, blast.IsActive);
+        if (frozen)
+            Assert.Equal("freezes", Hero.tarko.Animation);
+        Assert.Equal(frozen ? 1 : 0, TimesHeard("Freezer"));
+        Assert.Equal(frozen ? 1 : 0, TimesHeard("TarkoIsFrozen"));
+        Assert.Equal(counted + (frozen ? 1 : 0), Counted(LevelFrost.AchievementCounter));
+    }
+
+    private static int Counted(string feat) => AchievementsManager.instance.returnNodeByName(feat)!.Int("count");
+
     /// <summary>How many shots leave the cannon in so many seconds from now.</summary>
     private static int ShotsFiredWithin(TestGame game, float seconds)
     {
