@@ -67,6 +67,43 @@ public sealed class WinterReactionsTests
         Assert.Equal(counted + (frozen ? 1 : 0), Counted(LevelFrost.AchievementCounter));
     }
 
+    // The frog sleeps on the hero's way with the parcel hanging over it; the lever lets the parcel go.
+    private const string Parcel = """
+        - { use: frog_gift, at: [6, 2.35] }
+        - { use: parcel, at: [6, 4.6], held: true, own: [drop_parcel] }
+        - { use: lever, at: [3, 1.9], send: [drop_parcel] }
+        """;
+
+    [Fact]
+    public void A_parcel_dropped_on_the_frog_flattens_it_into_the_snow_and_the_hero_pushes_the_parcel_on_past_it()
+    {
+        using var game = TestLevel.OnFloor(Parcel);
+        var mask = App.Scenes.Get(LevelFrogGiftForFrog.MaskName);
+        var behind = mask.LocalPosition.Z;
+        Assert.True(behind > 0);
+
+        game.Run("tap lever");
+        game.WaitUntil(() => AnimationOf("frog_gift") == "pressed_down");
+        Assert.Equal(-behind, mask.LocalPosition.Z);
+        Assert.Equal([1, 1, 1], new[] { "GroundIsBroken", "FrogIsShouting", "BoxDropped" }.Select(TimesHeard));
+        game.WaitUntil(() => AnimationOf("frog_gift") == LevelFrogGiftForFrog.PressedIdle);
+        Assert.Equal(Outcome.Won, game.Play());
+
+        // A second parcel's news turns the bank back again and sounds again.
+        Post("frog_got_parcel");
+        Assert.Equal(behind, mask.LocalPosition.Z);
+        Assert.Equal(2, TimesHeard("BoxDropped"));
+    }
+
+    [Fact]
+    public void Without_its_parcel_the_frog_swallows_the_hero()
+    {
+        using var game = TestLevel.OnFloor(Parcel);
+        Assert.Equal(Outcome.Failed, game.Play());
+        Assert.Equal(0, TimesHeard("BoxDropped"));
+        Assert.True(App.Scenes.Get(LevelFrogGiftForFrog.MaskName).LocalPosition.Z > 0);
+    }
+
     private static int Counted(string feat) => AchievementsManager.instance.returnNodeByName(feat)!.Int("count");
 
     /// <summary>How many shots leave the cannon in so many seconds from now.</summary>
