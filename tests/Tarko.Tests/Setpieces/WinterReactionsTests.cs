@@ -104,6 +104,39 @@ public sealed class WinterReactionsTests
         Assert.True(App.Scenes.Get(LevelFrogGiftForFrog.MaskName).LocalPosition.Z > 0);
     }
 
+    // The squirrels quarrel on a branch over the hero's head; the boughs in front of the way go once they are friends.
+    private const string Quarrel = """
+        - { use: squirrel_quarrel, at: [4, 4.4], send: [settled], EnableSounds: false }
+        - { use: fir_veil, at: [6, 1.9], event: settled }
+        - { use: fir_veil, name: evergreen, at: [2, 1.9], event: never_posted }
+        """;
+
+    [Fact]
+    public void A_tap_settles_the_squirrels_quarrel_and_the_boughs_that_hid_the_way_are_gone()
+    {
+        using var game = TestLevel.OnFloor(Quarrel);
+        var veil = App.Scenes.Get("fir_veil").Child("graphics");
+        Assert.Equal("static_1", AnimationOf("squirrel_quarrel"));
+        Assert.False(App.Scenes.Find<LevelWendleSquirell>()!.EnableSounds);
+        Assert.True(veil.IsActive);
+
+        // The level has silenced the prop, yet the slap and the making up are heard.
+        game.Run("tap squirrel_quarrel");
+        Assert.Equal("click_1", AnimationOf("squirrel_quarrel"));
+        game.WaitUntil(() => TimesHeard("Face_punch_01") == 1, 1);
+        Assert.True(veil.IsActive);
+        game.WaitUntil(() => TimesHeard("tarko_inlove") == 1, 2);
+        game.WaitUntil(() => !veil.IsActive, 1);
+        game.WaitUntil(() => AnimationOf("squirrel_quarrel") == "friends", 1);
+
+        // Friends take no more taps, and boughs that hear another event stay.
+        game.Run("tap squirrel_quarrel\nwait 3");
+        Assert.Equal("friends", AnimationOf("squirrel_quarrel"));
+        Assert.Equal(1, TimesHeard("Face_punch_01"));
+        Assert.True(App.Scenes.Get("evergreen").Child("graphics").IsActive);
+        Assert.Equal(Outcome.Won, game.Play());
+    }
+
     private static int Counted(string feat) => AchievementsManager.instance.returnNodeByName(feat)!.Int("count");
 
     /// <summary>How many shots leave the cannon in so many seconds from now.</summary>
