@@ -137,6 +137,72 @@ public sealed class WinterReactionsTests
         Assert.Equal(Outcome.Won, game.Play());
     }
 
+    // The rink is a ledge over the floor, with the walrus at its right end and the snowbank that sends the puck home at its
+    // left. The hero hides in his shell by the door, out of the way of the finger.
+    private const string Rink = """
+        - { use: ground, outline: [0 4, 11 4, 11 3.7, 0 3.7] }
+        - { use: snowbank, at: [1, 4] }
+        - { use: hockey_walrus, at: [9.5, 4], hit: slap }
+        - { use: lever, at: [3, 1.9], send: [slap] }
+        """;
+
+    private static TestGame OnRink()
+    {
+        var game = TestLevel.OnFloor(Rink);
+        game.Run("until tarko x > 1.3\ntap tarko");
+        return game;
+    }
+
+    private static LevelHockeyBall Puck => App.Scenes.Find<LevelHockeyBall>()!;
+
+    // Trap: coming home does not re-arm the puck; only "hockeyMessage" does.
+    [Fact]
+    public void The_puck_takes_one_hit_comes_home_from_the_snowbank_and_is_hit_again_only_once_re_armed()
+    {
+        using var game = OnRink();
+        var home = App.Scenes.Get("puck_home").Position.XY;
+        var counted = Counted(LevelHockeyBall.AchievementCounter);
+        Assert.True(Vector2.Distance(home, Puck.Owner.Position.XY) < 0.05f);
+
+        game.Run("tap lever");
+        Assert.Equal(LevelBrolund.Hit, AnimationOf("walrus"));
+        game.Wait(0.5f);
+        Assert.Equal(home.X, Puck.Owner.Position.X, 0.01);
+        game.WaitUntil(() => Puck.Owner.Position.X < home.X - 1, 0.3f);
+        Assert.Equal((1, counted + 1), (TimesHeard("Hockeystick"), Counted(LevelHockeyBall.AchievementCounter)));
+        game.WaitUntil(() => Puck.Owner.Position.X < 3, 2);
+        game.WaitUntil(() => Vector2.Distance(Puck.Owner.Position.XY, home) < 0.05f, 2);
+        game.WaitUntil(() => AnimationOf("walrus") == LevelBrolund.Statics);
+        Assert.True(Puck.isBlock);
+
+        game.Run("tap lever");
+        Assert.Equal(LevelBrolund.Hit, AnimationOf("walrus"));
+        game.Wait(1.5f);
+        Assert.Equal(home.X, Puck.Owner.Position.X, 0.05);
+        Assert.Equal((1, counted + 1), (TimesHeard("Hockeystick"), Counted(LevelHockeyBall.AchievementCounter)));
+
+        Post(LevelHockeyBall.ReArmEvent);
+        game.Run("tap lever\nwait 1");
+        Assert.True(Puck.Owner.Position.X < home.X - 1);
+        Assert.Equal(2, TimesHeard("Hockeystick"));
+    }
+
+    // Trap: a puck that slides home without having been hit is still armed.
+    [Fact]
+    public void A_puck_that_comes_home_unhit_can_still_be_hit()
+    {
+        using var game = OnRink();
+        var home = App.Scenes.Get("puck_home").Position.XY;
+        Puck.Get<Body>().Velocity = new Vector2(-8, 0);
+        game.WaitUntil(() => Puck.Owner.Position.X < 3, 2);
+        game.WaitUntil(() => Vector2.Distance(Puck.Owner.Position.XY, home) < 0.05f, 2);
+        Assert.False(Puck.isBlock);
+
+        game.Run("tap lever\nwait 1");
+        Assert.True(Puck.Owner.Position.X < home.X - 1);
+        Assert.Equal(1, TimesHeard("Hockeystick"));
+    }
+
     private static int Counted(string feat) => AchievementsManager.instance.returnNodeByName(feat)!.Int("count");
 
     /// <summary>How many shots leave the cannon in so many seconds from now.</summary>
