@@ -40,6 +40,16 @@ public sealed class WinterReactionsTests
         Assert.Equal(Outcome.Won, game.Play());
     }
 
+    [Theory]
+    [InlineData("step: 0")]
+    [InlineData("step: -1")]
+    public void A_cannon_that_would_fire_every_frame_is_refused(string setting)
+    {
+        using var game = new TestGame();
+        var scene = SceneFile.Parse(TestGame.Content, "cannon", $"objects: [{{ use: snow_cannon, {setting} }}]");
+        Assert.IsType<ContentException>(Record.Exception(() => scene.Build()));
+    }
+
     // The freezer's zone reaches from 4 to 6.5, on the hero's way; the lever on his way stops it.
     private const string Freezer = """
         - { use: freezer, at: [7.5, 1.9], off: freezer_off }

@@ -29,6 +29,13 @@ public sealed class LevelSimpleGun : Component
 
     private SkeletonAnimation? Graphics => Owner.FindChild("graphics")?.Find<SkeletonAnimation>();
 
+    // At no step at all it would fire a shot every frame for as long as the level lasts.
+    protected override void OnLoaded()
+    {
+        if (step <= 0)
+            throw new ContentException("the cannon needs a step above 0 s between its shots", nameof(step));
+    }
+
     protected override void OnCreate()
     {
         tarko = App.Scenes.Find<TarkoController>();
