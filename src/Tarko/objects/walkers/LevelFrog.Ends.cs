@@ -71,6 +71,9 @@ public sealed partial class LevelFrog
         Get<Body>().Remove();
         Get<BoxCollider>().Remove();
         present.Find<Body>()?.addForce(PresentBounce, ForceMode.Impulse);
+
+        // Its first send slot's flag is its switch for listening, so the flags say nothing here.
+        PostSlotWhateverTheFlag(EVENT_ON_PRESSED);
     }
 
     private void fall(Collider other)

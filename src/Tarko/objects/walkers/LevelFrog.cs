@@ -5,6 +5,9 @@ public sealed partial class LevelFrog : Catcher
 {
     public const int EVENT_TO_OWN = 0;
 
+    /// <summary>Posted when a present lands on it and flattens it.</summary>
+    public const int EVENT_ON_PRESSED = 1;
+
     private const float PullSpeed = 3;
 
     /// <summary>How far in front of its mouth it wants him.</summary>
