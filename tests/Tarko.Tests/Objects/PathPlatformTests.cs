@@ -134,6 +134,22 @@ public class PathPlatformTests
     }
 
     [Fact]
+    public void A_loose_ice_cube_rides_the_cranked_ferry_with_the_hidden_hero_against_it()
+    {
+        using var game = Open("{ use: ferry, path: [-1 0, 0 0, 3 0], width: 4, wheel: [6, 3] }, { use: icecube, name: cube, at: [1.4, 0] }", FarBelow);
+        game.Wait(1.5f);
+        game.Tap("tarko");
+        game.Wait(1.5f);
+        var cube = App.Scenes.Find("cube")!;
+        var (heroSeat, cubeSeat) = (HeroPlace - PlatformPlace, cube.Position.XY - PlatformPlace);
+        game.Crank(new Vector2(6, 3), turns: -3);
+
+        Assert.InRange(PlatformPlace.X, 2.999f, 3.001f);
+        Assert.InRange(Vector2.Distance(cubeSeat, cube.Position.XY - PlatformPlace), 0, 0.05f);
+        Assert.InRange(Vector2.Distance(heroSeat, HeroPlace - PlatformPlace), 0, 0.05f);
+    }
+
+    [Fact]
     public void An_upright_ferry_lifts_the_walking_hero_without_swallowing_him()
     {
         using var game = Open("{ use: ferry, path: [0 9, 0 0, 0 -9], upright: true, width: 14, wheel: [6, 3] }", FarBelow);
