@@ -98,4 +98,17 @@ public class LevelObjectTests
             ],
             LevelEventCheck.LooseEnds(scene));
     }
+
+    [Fact]
+    public void The_check_hears_the_frog_that_a_parcel_flattens()
+    {
+        using var game = new TestGame();
+        var scene = SceneFile.Parse(TestGame.Content, "parcel", """
+            template: bare_level
+            objects:
+              - { use: frog_gift, at: [6, 2.35] }
+              - { use: trigger, name: hearer, own: [frog_got_parcel] }
+            """);
+        Assert.Empty(LevelEventCheck.LooseEnds(scene));
+    }
 }
