@@ -157,6 +157,15 @@ public sealed class GrinchTests
     }
 
     [Fact]
+    public void Placed_as_its_docs_say_the_thief_stands_on_a_four_by_three_screen_beside_his_gate()
+    {
+        using var game = TestLevel.With(Arena);
+        // The narrowest view shows x 0 to 9.6; his body and sack reach about a unit to the right of his feet.
+        Assert.InRange(App.Scenes.Get(LevelGrinchBoss.ObjectName).Position.X, 7.6f, 9.6f - 1.2f);
+        Assert.Equal(1.55f, Boss.door.Owner.Position.X, 0.01f);
+    }
+
+    [Fact]
     public void The_last_beat_outlasts_the_last_crack_so_that_the_swarm_is_awake_before_it_is_sent()
     {
         using var game = TestLevel.With(Arena);
