@@ -142,6 +142,29 @@ public sealed class GrinchTests
         Assert.Equal(2, Boss.currentWave);
     }
 
+    // His shell does not keep a bee off, so the wait between the second wave's two bees must leave room for a hand that
+    // hides him a little early or late; the bees once stood so close that only a tenth of a unit was safe.
+    [Theory]
+    [InlineData(2.8f)]
+    [InlineData(3.05f)]
+    public void The_second_wave_leaves_room_to_wait_between_its_two_bees(float hideAt)
+    {
+        using var game = TestLevel.With(Arena);
+        game.Run(WaveOne);
+        game.Run(WaveTwo.Replace("until tarko x > 2.85", $"until tarko x > {hideAt.ToString(System.Globalization.CultureInfo.InvariantCulture)}", StringComparison.Ordinal));
+        Assert.Equal((2, true), (Boss.currentWave, Boss.isNextWave));
+        Assert.False(Hero.isFailed);
+    }
+
+    [Fact]
+    public void Placed_as_its_docs_say_the_thief_stands_on_a_four_by_three_screen_beside_his_gate()
+    {
+        using var game = TestLevel.With(Arena);
+        // The narrowest view shows x 0 to 9.6; his body and sack reach about a unit to the right of his feet.
+        Assert.InRange(App.Scenes.Get(LevelGrinchBoss.ObjectName).Position.X, 7.6f, 9.6f - 1.2f);
+        Assert.Equal(1.55f, Boss.door.Owner.Position.X, 0.01f);
+    }
+
     [Fact]
     public void The_last_beat_outlasts_the_last_crack_so_that_the_swarm_is_awake_before_it_is_sent()
     {
