@@ -87,7 +87,8 @@ public sealed class GroundTests
     [InlineData("island_rock_skins", "cave", "cave", "lever_base_basalt")]
     [InlineData("castle", "castle", "forest", "lever_base_castle")]
     [InlineData("winter", "cottage", "cottage", "lever_base_frost")]
-    [InlineData("winter_home", "room", "forest", "lever_base_frost")]
+    // Home's boards in winter: the doors stay the room's, and a button, which has no room skin, wears winter's cottage.
+    [InlineData("winter_home", "room", "cottage", "lever_base_frost")]
     public void The_buttons_doors_and_levers_of_a_chapter_wear_its_skins(string theme, string door, string button, string lever)
     {
         using var game = TestGame.WithScene($$"""

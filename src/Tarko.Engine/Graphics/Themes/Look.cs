@@ -39,9 +39,23 @@ public sealed class Look : IContentValue<Look>
     /// <summary>The picture that things under this theme show in place of the one they ask for.</summary>
     public Picture Dress(Picture asked) => pictures.Count > 0 && pictures.GetValueOrDefault(asked.Name) is { } worn ? worn : asked;
 
-    /// <summary>The skin that a rig shows in place of the one it was given, if the rig has it.</summary>
-    public string Dress(string skin, Rig rig) =>
-        skins.GetValueOrDefault(skin) is { } worn && rig.FindSkin(worn) is not null ? worn : skin;
+    /// <summary>
+    /// The skin that a rig shows in place of the one it was given, if the rig has it. A theme may hand a skin on to one
+    /// that its base dresses in turn (home's boards in winter wear the room's doors, and the room's skin is winter's
+    /// cottage), so a rig without the first stand-in wears the next one it has along that chain.
+    /// </summary>
+    public string Dress(string skin, Rig rig)
+    {
+        var asked = skin;
+        // Each step goes one link on; a chain that comes round on itself ends once every link has been tried.
+        for (var step = 0; step < skins.Count && skins.GetValueOrDefault(skin) is { } worn; step++)
+        {
+            if (rig.FindSkin(worn) is not null)
+                return worn;
+            skin = worn;
+        }
+        return asked;
+    }
 
     public static Look Read(ContentNode node, ContentLibrary library) => Named(node.Text, library);
 
