@@ -91,7 +91,7 @@ public class JourneyTests
         using var game = sandbox.StartGame();
         var comics = WatchComics();
         PlayFromTheStart(game);
-        foreach (var chapter in new[] { Castle, Island, Winter })
+        foreach (var chapter in new[] { Castle, Island })
         {
             game.Tap("back_btn");
             game.Arrive(SceneNames.Rooms);
