@@ -8,44 +8,36 @@ public sealed class GrinchTests
         - { use: enter, at: [-0.25, 1.2], isLeft: false }
         """;
 
+    /// <summary>He hides while the bumblebee is low, and sets out again once it has risen clear of his way.</summary>
+    private static string WaitsOut(string bee) =>
+        $"tap tarko\nuntil {bee}/bumblebee(Clone) y < 2\nuntil {bee}/bumblebee(Clone) y > 3.8\ntap tarko";
+
     // The hero waits in his shell at the gate while the bumblebee before his button is low, and sets out when it has risen.
-    private const string WaveOne = """
+    private static readonly string WaveOne = $$"""
         until tarko x > 0.85
-        tap tarko
-        until bee_1/bumblebee(Clone) y < 2
-        until bee_1/bumblebee(Clone) y > 3.8
-        tap tarko
+        {{WaitsOut("bee_1")}}
         until event CloseDoor
         """;
 
     // Two bumblebees: he waits at the gate for the first and between the two for the second.
-    private const string WaveTwo = """
+    private static readonly string WaveTwo = $$"""
         until event outportal
         until tarko x > 0.85
-        tap tarko
-        until bee_2/bumblebee(Clone) y < 2
-        until bee_2/bumblebee(Clone) y > 3.8
-        tap tarko
+        {{WaitsOut("bee_2")}}
         until tarko x > 2.85
-        tap tarko
-        until bee_2b/bumblebee(Clone) y < 2
-        until bee_2b/bumblebee(Clone) y > 3.8
-        tap tarko
+        {{WaitsOut("bee_2b")}}
         until event CloseDoor
         """;
 
     // A bumblebee and the biting flower, which a tap sinks just before he comes to it.
-    private const string WaveThree = """
+    private static readonly string WaveThree = $$"""
         until event outportal
         until tarko x > 0.85
         tap tarko
         wait 2.5
         tap tarko
         until tarko x > 2.85
-        tap tarko
-        until bee_3/bumblebee(Clone) y < 2
-        until bee_3/bumblebee(Clone) y > 3.8
-        tap tarko
+        {{WaitsOut("bee_3")}}
         until tarko x > 4.25
         tap flower
         until event CloseDoor
