@@ -94,6 +94,20 @@ public class TutorialTests
         static (bool, bool) Buttons() => (Shows("turn_button"), Shows("run_button"));
     }
 
+    [Theory]
+    [InlineData("scale: [-1, 1], at: [3.6, 0]", false, false)]   // hinged on the far brink: standing, it is no floor
+    [InlineData("at: [2, 0]", false, false)]                      // hinged on his side: it holds him on the bank
+    [InlineData("at: [2, 0]", true, true)]                        // fallen, it carries him over
+    public void The_shelf_is_a_floor_over_the_gap_only_once_it_has_fallen(string place, bool felled, bool across)
+    {
+        using var game = BareLevel.Open($"{{ use: falling_shelf, {place} }}", "-9 0, 2 0, 2 -2, 3.6 -2, 3.6 0, 30 0, 30 -3, -9 -3");
+        if (felled)
+            Post("shelf_down");
+        game.Wait(7);
+        Assert.Equal(across, HeroPlace.X > 4.5f);
+        Assert.Equal(place.StartsWith("scale", StringComparison.Ordinal), HeroPlace.Y < -1);
+    }
+
     [Fact]
     public void Walking_is_too_slow_for_the_hatch_and_he_may_try_again()
     {
