@@ -27,6 +27,9 @@ public sealed class Level : EventComponent
 
     public bool isLevelFailed { get; private set; }
 
+    /// <summary>Whether the level is under a roof: the ice cave by its name, and any level whose theme is a room.</summary>
+    private bool IsIndoors => App.Scenes.Name.Contains(IndoorWinterScene, StringComparison.Ordinal) || Look.At(Owner).Indoors;
+
     private SceneObject PausePanel => Child("UI/level_pause_ui");
 
     public void PressEscape()
@@ -97,7 +100,7 @@ public sealed class Level : EventComponent
         Listen(ResumeEvent, closePauseMenu);
         Listen(FailedEvent, levelFailed);
         Listen(Free2PlayManager.LIFE_IS_ENDED, lifeIsEnded);
-        if (Game.getI.currentChapter == WinterRoom && !App.Scenes.Name.Contains(IndoorWinterScene, StringComparison.Ordinal))
+        if (Game.getI.currentChapter == WinterRoom && !IsIndoors)
             Template.Load("prefabs/particles/Snow Particle").Instantiate(position: SnowPosition);
         App.Log.Info($"-----> LevelStart {Title}");
         AnalyticManager.LevelStart();

@@ -9,7 +9,10 @@ public class JourneyTests
     private const int Forest = 1;
     private const int Castle = 2;
     private const int Island = 3;
+    private const int Winter = 4;
     private const float WinPanelSeconds = 2.5f;
+    private const float ShopPageHalfWidth = 2.8f;
+    private const int ShopPages = 6;
 
     private static SavesManager Saves => SavesManager.getI;
 
@@ -113,6 +116,92 @@ public class JourneyTests
             achievement_yo_ho_ho, achievement_fast_and_nimble);
     }
 
+    [Fact(Skip = "winter's levels are not all in yet")]
+    public void The_whole_game_from_a_fresh_save_to_his_front_door_earns_every_achievement_and_ends_with_the_credits()
+    {
+        using var sandbox = new Sandbox();
+        using var game = sandbox.StartGame();
+        var comics = WatchComics();
+        List<string> credits = [];
+        App.Scenes.Loaded += scene => credits.AddRange(scene == SceneNames.Credits ? [scene] : []);
+
+        PlayFromTheStart(game);
+        Misadventures(game, Forest);
+        foreach (var chapter in new[] { Castle, Island, Winter })
+        {
+            game.Tap("back_btn");
+            game.Arrive(SceneNames.Rooms);
+            Script.Parse("wait 1.5\npress 1 0\nmove -1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
+            game.Arrive(SceneNames.Levels);
+            game.Tap("level_1");
+            PlayChapter(game, chapter);
+            Misadventures(game, chapter);
+        }
+
+        // Home, and the credits from the settings, as a player who has seen the end looks for who made it.
+        Script.Parse("tap back_btn\nuntil scene choose_rooms\nwait 1.5\ntap back_btn\nuntil scene main_menu\nwait 1\n" +
+            "tap settings_btn\nwait 1\ntap credits_btn\nuntil scene Credits\nwait 3\ntap back_btn\nuntil scene main_menu").Play(game);
+
+        var unearned = typeof(AchivementConstant).GetFields().Select(field => (string)field.GetValue(null)!)
+            .Where(id => App.Service<IGamesService>().ProgressOf(id) < IGamesService.Complete).ToList();
+        Assert.True(unearned.Count == 0, $"not earned: {string.Join(", ", unearned)}");
+        Assert.Equal(["1-1", "1-25", "2-1", "2-25", "3-1", "3-25", "4-1", "4-25"], comics);
+        Assert.Equal([SceneNames.Credits], credits);
+        Assert.Equal(
+            (90, 90, 90, 90, 48), (Saves.getNumOfCollectedStarsInChapter(Forest), Saves.getNumOfCollectedStarsInChapter(Castle),
+            Saves.getNumOfCollectedStarsInChapter(Island), Saves.getNumOfCollectedStarsInChapter(Winter),
+            Enumerable.Range(Forest, 4).Sum(Saves.getNumCollectedPuzzleItems)));
+    }
+
+    /// <summary>
+    /// What a player comes to by the way over a whole game, and what the feats of repetition count: falls, burns, the
+    /// claws and jaws of the chapters' creatures, ghosts, ice, the freezer and the walrus's stick. Each is played from the
+    /// chapter's list of levels, lost (or won) as often as the feat asks, and left by the pause window.
+    /// </summary>
+    private static void Misadventures(TestGame game, int chapter)
+    {
+        foreach (var (level, script, times, outcome) in Mishaps.Where(mishap => mishap.Level.Chapter == chapter))
+        {
+            game.Tap($"level_{level.Number}");
+            for (var time = 0; time < times; time++)
+            {
+                var scene = level.Scene(TestGame.Content);
+                game.WaitUntil(() => App.Scenes.Name == scene && !game.Referee.IsDecided, what: scene);
+                game.PlayToTheEnd(Script.Parse(script, scene));
+                Assert.True(game.Referee.Score.Outcome == outcome, $"{level}, time {time + 1}: {game.Referee.Score}");
+                if (outcome == Outcome.Won)
+                {
+                    game.Wait(WinPanelSeconds);
+                    game.Tap(time + 1 < times ? "again_button" : "levels_menu_button");
+                }
+            }
+            if (outcome != Outcome.Won)
+            {
+                game.WaitUntil(() => !game.Referee.IsDecided);
+                game.Wait(1);
+                game.Tap("pause_button");
+                game.Wait(0.5f);
+                game.Tap("levels_button");
+            }
+            game.Arrive(SceneNames.Levels);
+        }
+    }
+
+    private static readonly (LevelId Level, string Script, int Times, Outcome Outcome)[] Mishaps =
+    [
+        (LevelId.Parse("1-19"), "wait 20", 10, Outcome.Failed),                // into the pit
+        (LevelId.Parse("1-7"), "wait 1\npress 6.7 4.7\nmove 6.2 4.2 0.25\nmove 6.7 3.7 0.25\nmove 7.2 4.2 0.25\nmove 6.7 4.7 0.25\n" +
+            "move 6.2 4.2 0.25\nmove 6.7 3.7 0.25\nrelease\nwait 20", 10, Outcome.Failed),  // the hoist closes the pit; the lizard waits
+        (LevelId.Parse("2-5"), "wait 20", 10, Outcome.Failed),                 // burnt
+        (LevelId.Parse("2-3"), Solution("2-3"), 5, Outcome.Won),               // three ghosts each time
+        (LevelId.Parse("3-10"), "wait 20", 10, Outcome.Failed),                // the frog's tongue
+        (LevelId.Parse("3-2"), "until tarko x < 1.2\ntap turn_button\nwait 20", 10, Outcome.Failed),  // the crab's claw
+        (LevelId.Parse("3-16"), Solution("3-16", ".fast.play"), 1, Outcome.Won),  // through the sand-glass's level in a hurry
+    ];
+
+    private static string Solution(string level, string way = ".play") =>
+        TestGame.Content.ReadText(Path.ChangeExtension(LevelId.Parse(level).SolutionPath(TestGame.Content), way));
+
     private static List<string> WatchComics()
     {
         List<string> comics = [];
@@ -158,6 +247,8 @@ public class JourneyTests
     {
         var scene = level.Scene(TestGame.Content);
         game.WaitUntil(() => App.Scenes.Name == scene, what: scene);
+        if (Outfits.GetValueOrDefault(level) is { } outfit)
+            PutOn(game, outfit, scene);
         game.PlayToTheEnd(Script.Parse(TestGame.Content.ReadText(level.SolutionPath(TestGame.Content)), scene));
         Assert.True(game.Referee.Score.Outcome == Outcome.Won, $"{level}: {game.Referee.Score}");
 
@@ -166,6 +257,28 @@ public class JourneyTests
             return;
         game.Wait(WinPanelSeconds);
         game.Tap("next_button");
+    }
+
+    /// <summary>Where the hero is dressed for the part: the archer's sidekick in his jail, and the feast's own saint.</summary>
+    private static readonly Dictionary<LevelId, string> Outfits = new()
+    {
+        [LevelId.Parse("1-22")] = "batman",
+        [LevelId.Parse("4-25")] = "santa",
+    };
+
+    /// <summary>From the pause window to the wardrobe, a page on until the outfit shows, and back, which opens the level afresh.</summary>
+    private static void PutOn(TestGame game, string outfit, string scene)
+    {
+        Script.Parse("wait 1.5\ntap pause_button\nwait 1\ntap wardrobe_button\nuntil scene Shop\nwait 1").Play(game);
+        for (var page = 0; Math.Abs(HeadlessGame.TouchPoint(outfit).X - Camera.Main.Position.X) > ShopPageHalfWidth; page++)
+        {
+            Assert.True(page < ShopPages, $"no page of the wardrobe shows {outfit}");
+            game.Tap("shop_next");
+            game.Wait(1);
+        }
+        Script.Parse($"tap {outfit}\nwait 1.5\ntap shop_close").Play(game);
+        game.WaitUntil(() => App.Scenes.Name == scene && !game.Referee.IsDecided && game.Referee.Score.Seconds < 0.5, what: scene);
+        Assert.Equal(outfit, SavesManager.getI.getCurrentSkin());
     }
 
     private static void AssertEarned(params string[] achievements) =>

@@ -85,6 +85,18 @@ public class LevelRootTests
         Assert.Equal(snows, Shows("Snow Particle(Clone)"));
     }
 
+    // Home's room on the feast's eve is winter too, but under a roof.
+    [Theory]
+    [InlineData("winter_Level_01", true)]
+    [InlineData("winter_Level_12", false)]
+    public void No_snow_falls_in_a_winter_level_under_a_roof(string scene, bool snows)
+    {
+        using var game = new TestGame();
+        (Game.getI.currentChapter, Game.getI.currentLevel) = (4, scene == "winter_Level_12" ? 12 : 1);
+        game.Open(scene);
+        Assert.Equal(snows, Shows("Snow Particle(Clone)"));
+    }
+
     // A window over twice as wide as it is high shows bars beside the backdrop, and they are the chapter's too.
     [Theory]
     [InlineData("forest_Level_01", "side_hedge")]

@@ -103,6 +103,15 @@ public class CatcherTests
         Assert.Equal(Outcome.Failed, game.Play());
     }
 
+    [Fact]
+    public void A_hero_who_drops_between_two_flowers_is_eaten_by_one()
+    {
+        using var game = TestLevel.OnFloor("- { use: flower, at: [4.8, 1.9] }", "- { use: flower, at: [5.8, 1.9] }");
+        game.WaitUntil(() => Hero.Owner.Position.X > 1.5f);
+        Hero.Owner.MoveTo(new Vector2(5.3f, 3.2f));   // into both reaches in the same step: each would pull him its own way
+        Assert.Equal(Outcome.Failed, game.Play());
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(true, false)]

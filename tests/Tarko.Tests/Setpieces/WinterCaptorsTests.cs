@@ -165,4 +165,26 @@ public sealed class WashingDayTests
         Assert.Equal(tub.Owner.Position.X, HeroPlace.X, 0.8f);
         Assert.Equal(Outcome.Won, game.Play("until tub x > 8.3\ntap tarko".Replace("tub", "wash_tub", StringComparison.Ordinal)));
     }
+
+    // A pond too wide to crawl over between two banks, its bed flush with the far one, and the tub on the near bank.
+    private static TestGame Pond() => TestLevel.With(
+        "- { use: ground, outline: [-1.6 3.9, 2.2 3.9, 2.2 2.7, 4.5 2.6, 4.5 0, 6.5 0, 6.5 2.52, 11.2 2.4, 11.2 -0.4, -1.6 -0.4] }",
+        "- { use: pond, at: [4.5, 2.6], width: 2, depth: 2.4 }",
+        "- { use: enter, at: [0.5, 4.5], isLeft: false }",
+        "- { use: exit, at: [10, 3.0] }",
+        "- { use: wash_tub, at: [3.1, 2.66] }",
+        "- { use: sliding_door, at: [4.1, 2.62], length: 0.9, own: [lower_board] }",
+        "- { use: lever, at: [1, 3.9], send: [lower_board] }");
+
+    [Fact]
+    public void The_pond_floats_the_tub_and_the_hero_hidden_in_it_but_drowns_him_on_foot()
+    {
+        using (var ferried = Pond())
+            Assert.Equal(Outcome.Won, ferried.Play("until tarko y < 3.4\nwait 0.4\ntap tarko\nwait 0.5\ntap lever\nuntil wash_tub x > 7.4\ntap tarko"));
+
+        // The tub sent off on its own: he follows it down on foot and goes under, well short of the far bank.
+        using var walked = Pond();
+        Assert.Equal(Outcome.Failed, walked.Play("wait 1\ntap lever"));
+        Assert.InRange(HeroPlace.X, 4.4f, 6f);
+    }
 }

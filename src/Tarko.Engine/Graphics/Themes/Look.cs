@@ -11,12 +11,13 @@ public sealed class Look : IContentValue<Look>
     private Look(ContentLibrary library, string name)
     {
         var file = library.ReadYaml(Files(library).Find(name));
-        file.AllowOnly("base", "backdrop", "tint", "ground", "pictures", "skins");
+        file.AllowOnly("base", "backdrop", "tint", "ground", "pictures", "skins", "indoors");
         var inherited = file.Find("base") is { } other ? ReadBase(other, library) : null;
         Name = name;
         Backdrop = Pick("backdrop", inherited?.Backdrop);
         Ground = Pick("ground", inherited?.Ground);
         Tint = file.Find("tint")?.As<Color>(library) ?? inherited?.Tint ?? Color.White;
+        Indoors = file.Find("indoors")?.Flag ?? inherited?.Indoors ?? false;
         pictures = Merge(inherited?.pictures, file.Find("pictures"), node => node.As<Picture>(library), library);
         skins = Merge(inherited?.skins, file.Find("skins"), node => node.Text, library);
 
@@ -35,6 +36,9 @@ public sealed class Look : IContentValue<Look>
     public Color Tint { get; }
 
     internal GroundStyle Ground { get; }
+
+    /// <summary>Whether the theme is a place under a roof, where no weather falls.</summary>
+    public bool Indoors { get; }
 
     /// <summary>The picture that things under this theme show in place of the one they ask for.</summary>
     public Picture Dress(Picture asked) => pictures.Count > 0 && pictures.GetValueOrDefault(asked.Name) is { } worn ? worn : asked;

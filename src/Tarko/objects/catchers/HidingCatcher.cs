@@ -61,9 +61,13 @@ public abstract class HidingCatcher : Catcher
         Hide();
     }
 
+    /// <summary>
+    /// Two of them side by side may meet him in the same step; the first takes him, or both would pull him their own way
+    /// and neither would ever finish the catch.
+    /// </summary>
     private void onColliderEnter(Collider other)
     {
-        if (!other.isTarkoSensor || isLocked)
+        if (!other.isTarkoSensor || isLocked || tarko.IsSeized)
             return;
         Lock();
         Seize();
