@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarko.Platform;
 using static Tarko.AchivementConstant;
 
@@ -185,7 +186,52 @@ public class JourneyTests
             }
             game.Arrive(SceneNames.Levels);
         }
+        if (chapter == Winter)
+            BreakIce(game, LevelId.Parse(IceLevel));
     }
+
+    /// <summary>
+    /// Ice broken for the fun of it: every cube of a level tapped, and the level restarted, until the breaker's count of
+    /// two hundred is reached.
+    /// </summary>
+    private static void BreakIce(TestGame game, LevelId level)
+    {
+        var scene = level.Scene(TestGame.Content);
+        game.Tap($"level_{level.Number}");
+        while (TimesCounted(IceCounter) < IceNeeded)
+        {
+            game.WaitUntil(() => App.Scenes.Name == scene && !game.Referee.IsDecided && game.Referee.Score.Seconds > 1, what: scene);
+            // A cube under snow takes a second tap once it has been brushed clean.
+            for (var round = 0; round < 3 && !game.Referee.IsDecided; round++)
+            {
+                foreach (var cube in LiveCubes())
+                {
+                    game.Tap(cube);
+                    game.Wait(0.2f);
+                }
+                game.Wait(0.6f);
+            }
+            if (!game.Referee.IsDecided)
+                game.Tap("replay_button");
+            game.WaitUntil(() => App.Scenes.Name != scene || game.Referee.Score.Seconds < 0.5, what: "the restart");
+        }
+        game.WaitUntil(() => App.Scenes.Name == scene && !game.Referee.IsDecided && game.Referee.Score.Seconds > 1, what: scene);
+        game.Tap("pause_button");
+        game.Wait(0.5f);
+        game.Tap("levels_button");
+        game.Arrive(SceneNames.Levels);
+
+        static List<Vector2> LiveCubes() =>
+            [.. App.Scenes.FindAll<LevelIcecube>().SelectMany(cube => cube.Owner.FindAllInChildren<TouchBox>())
+                .Where(box => box.IsLive).Select(box => box.WorldCenter)];
+    }
+
+    private static int TimesCounted(string counter) =>
+        int.Parse(AchievementsManager.instance.returnNodeByName(counter)?.Attribute("count")?.Value ?? "0", CultureInfo.InvariantCulture);
+
+    private const string IceLevel = "4-22";
+    private const string IceCounter = "Ice_Blocks_200_Times";
+    private const int IceNeeded = 200;
 
     private static readonly (LevelId Level, string Script, int Times, Outcome Outcome)[] Mishaps =
     [
@@ -197,6 +243,8 @@ public class JourneyTests
         (LevelId.Parse("3-10"), "wait 20", 10, Outcome.Failed),                // the frog's tongue
         (LevelId.Parse("3-2"), "until tarko x < 1.2\ntap turn_button\nwait 20", 10, Outcome.Failed),  // the crab's claw
         (LevelId.Parse("3-16"), Solution("3-16", ".fast.play"), 1, Outcome.Won),  // through the sand-glass's level in a hurry
+        (LevelId.Parse("4-8"), "until tarko x > 1.6\nwait 1\ntap top_cube\nwait 1\ntap low_cube\nwait 20", 5, Outcome.Failed),  // the freezer
+        (LevelId.Parse("4-27"), Solution("4-27"), 2, Outcome.Won),             // three slaps of the puck each time
     ];
 
     private static string Solution(string level, string way = ".play") =>

@@ -157,11 +157,15 @@ public class PropTests
         Assert.Equal("burns", Hero.tarko.Animation);
     }
 
-    [Fact]
-    public void He_can_wait_on_a_spring_hidden()
+    // Anywhere on it: he walks on with his feet and rests on it in his shell, and it kicks him however the two overlapped.
+    [Theory]
+    [InlineData(3.6f)]
+    [InlineData(3.9f)]
+    [InlineData(4.25f)]
+    public void He_can_wait_on_a_spring_hidden(float hidesAt)
     {
         using var game = TestLevel.OnFloor("- { use: spring, at: [4, 1.9], own: [go] }" + Button);
-        game.WaitUntil(() => Hero.Owner.Position.X > 3.9f);
+        game.WaitUntil(() => Hero.Owner.Position.X > hidesAt);
         game.Tap("tarko");
         game.Wait(3);
         game.Tap("button");

@@ -11,9 +11,13 @@ public sealed class LevelImpulsePlatform : LevelObject
     public float impulseX = 1;
     public float impulseY = 1;
 
-    private Collider? objectOnPlatform;
+    /// <summary>
+    /// What touches it, each with the thing it belongs to, first come first. He touches it with more than one collider,
+    /// and hiding swaps his feet for his shell while both lie on it, so one of them leaving says nothing of the rest.
+    /// </summary>
+    private readonly List<(Collider Touching, Collider Load)> loads = [];
 
-    public bool isAnyObjectHere => objectOnPlatform is not null;
+    public bool isAnyObjectHere => loads.Count > 0;
 
     /// <summary>Waits on the first frame of its kick.</summary>
     private SkeletonAnimation graphix => field ??= Get<SkeletonAnimation>("graphics");
@@ -31,7 +35,8 @@ public sealed class LevelImpulsePlatform : LevelObject
     public void action(object? sender = null)
     {
         PlaySound("Spring_Activate");
-        if (objectOnPlatform is { IsDestroyed: false } load)
+        loads.RemoveAll(entry => entry.Load.IsDestroyed);
+        if (loads.Count > 0 && loads[0].Load is var load)
         {
             // So that he flies the same way however fast he came.
             load.Owner.Find<TarkoController>()?.physicsStatesContainer.Stop();
@@ -42,12 +47,13 @@ public sealed class LevelImpulsePlatform : LevelObject
 
     private void onAnyObjectEnter(Collider other)
     {
-        if (isAnyObjectHere || other.IsTrigger || other.IsHeld)
+        if (other.IsTrigger || other.IsHeld)
             return;
-        objectOnPlatform = other.Name == PhysicsStates.Main ? other.Grandparent?.Find<Collider>() : other;
+        if ((other.Name == PhysicsStates.Main ? other.Grandparent?.Find<Collider>() : other) is { } load)
+            loads.Add((other, load));
     }
 
-    private void onAnyObjectExit(Collider other) => objectOnPlatform = null;
+    private void onAnyObjectExit(Collider other) => loads.RemoveAll(entry => entry.Touching == other);
 
     private void Rewind(float timeScale)
     {
