@@ -85,6 +85,9 @@ public class HeadlessGame : IDisposable
     {
         var start = Frame;
         script.Play(this, options with { IsOver = () => Referee.IsDecided });
+        // A level may end in the middle of a drag; the finger comes off the glass with it, or the next tap is lost.
+        if (App.Input.IsPointerHeld)
+            Release();
         var left = options.Deadline is { } deadline ? deadline - (float)(Frame - start) / GameTime.FramesPerSecond : Patience;
         TryWaitUntil(() => Referee.IsDecided, Math.Min(left, Patience));
         foreach (var id in script.Expected)

@@ -11,7 +11,6 @@ public class JourneyTests
     private const int Castle = 2;
     private const int Island = 3;
     private const int Winter = 4;
-    private const float WinPanelSeconds = 2.5f;
     private const float ShopPageHalfWidth = 2.8f;
     private const int ShopPages = 6;
 
@@ -172,7 +171,7 @@ public class JourneyTests
                 Assert.True(game.Referee.Score.Outcome == outcome, $"{level}, time {time + 1}: {game.Referee.Score}");
                 if (outcome == Outcome.Won)
                 {
-                    game.Wait(WinPanelSeconds);
+                    AwaitTheWinPanel(game);
                     game.Tap(time + 1 < times ? "again_button" : "levels_menu_button");
                 }
             }
@@ -274,11 +273,16 @@ public class JourneyTests
         foreach (var level in LevelId.Matching($"{chapter}").Take(Campaign.LastStoryLevel))
             Win(game, level);
 
-        // The closing comic leads to the next chapter's card, and the bonus levels are one swipe back; after the island's
-        // the screen stays on its card, since winter's story does not follow on from it.
+        // The closing comic leads to the next chapter's card, and the bonus levels are one swipe back; it never moves the
+        // screen on as far as winter, so after the island's it stays on its card, and after winter's it shows the island's.
         game.WaitUntil(() => App.Scenes.Name == SceneNames.Rooms);
-        var back = Game.getI.currentChapter != chapter ? "press -1 0\nmove 1 0 0.1\nrelease\nwait 1\n" : "";
-        Script.Parse($"wait 1.5\n{back}tap cards").Play(game);
+        var swipe = Math.Sign(Game.getI.currentChapter - chapter) switch
+        {
+            > 0 => "press -1 0\nmove 1 0 0.1\nrelease\nwait 1\n",
+            < 0 => "press 1 0\nmove -1 0 0.1\nrelease\nwait 1\n",
+            _ => "",
+        };
+        Script.Parse($"wait 1.5\n{swipe}tap cards").Play(game);
         game.Arrive(SceneNames.Levels);
         game.Tap("puzzle_btn");
         game.Arrive(SceneNames.Puzzle);
@@ -298,13 +302,23 @@ public class JourneyTests
         if (Outfits.GetValueOrDefault(level) is { } outfit)
             PutOn(game, outfit, scene);
         game.PlayToTheEnd(Script.Parse(TestGame.Content.ReadText(level.SolutionPath(TestGame.Content)), scene));
-        Assert.True(game.Referee.Score.Outcome == Outcome.Won, $"{level}: {game.Referee.Score}");
+        var score = game.Referee.Score;
+        Assert.True(
+            score.Outcome == Outcome.Won && score.Stars == level.Stars && score.Piece == game.Referee.LevelHidesPiece,
+            $"{level}: {score}");
 
         // The first three lessons go on by themselves.
         if (level.Stars == 0)
             return;
-        game.Wait(WinPanelSeconds);
+        AwaitTheWinPanel(game);
         game.Tap("next_button");
+    }
+
+    /// <summary>Until the win panel's buttons have come up, which takes longer where a piece was found.</summary>
+    private static void AwaitTheWinPanel(TestGame game)
+    {
+        game.WaitUntil(() => App.Scenes.Find("next_button") is not null, what: "the win panel's buttons");
+        game.Wait(0.5f);
     }
 
     /// <summary>Where the hero is dressed for the part: the archer's sidekick in his jail, and the feast's own saint.</summary>
@@ -317,11 +331,12 @@ public class JourneyTests
     /// <summary>From the pause window to the wardrobe, a page on until the outfit shows, and back, which opens the level afresh.</summary>
     private static void PutOn(TestGame game, string outfit, string scene)
     {
-        Script.Parse("wait 1.5\ntap pause_button\nwait 1\ntap wardrobe_button\nuntil scene Shop\nwait 1").Play(game);
-        for (var page = 0; Math.Abs(HeadlessGame.TouchPoint(outfit).X - Camera.Main.Position.X) > ShopPageHalfWidth; page++)
+        Script.Parse("wait 1.5\ntap pause_button\nwait 1\ntap wardrobe_button\nuntil scene Shop\nwait 2").Play(game);
+        // The cards' window is the swipe zone; a card to either side of it is a page or more away.
+        for (var page = 0; HeadlessGame.TouchPoint(outfit).X - App.Scenes.Get("shop_swipe").Position.X is var off && Math.Abs(off) > ShopPageHalfWidth; page++)
         {
             Assert.True(page < ShopPages, $"no page of the wardrobe shows {outfit}");
-            game.Tap("shop_next");
+            game.Tap(off > 0 ? "shop_next" : "shop_previous");
             game.Wait(1);
         }
         Script.Parse($"tap {outfit}\nwait 1.5\ntap shop_close").Play(game);

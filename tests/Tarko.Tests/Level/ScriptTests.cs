@@ -89,5 +89,17 @@ public class ScriptTests
         Assert.Contains(problem, Assert.Throws<PlayException>(() => game.Run(line)).Message);
     }
 
+    // A level can be won while the player's finger is still on a wheel; it comes off with the level, or his next tap,
+    // on the win panel, is taken for part of the drag and lost.
+    [Fact]
+    public void A_drag_that_the_level_cuts_short_lets_go_of_the_pointer()
+    {
+        using var game = TestLevel.OnFloor();
+
+        game.PlayToTheEnd(Script.Parse("press 5 5\nmove 6 5 30"));
+
+        Assert.Equal((Outcome.Won, false), (game.Referee.Score.Outcome, App.Input.IsPointerHeld));
+    }
+
     private sealed record OpenScene(string Scene) : PlayStep;
 }
