@@ -56,7 +56,16 @@ public sealed class SceneManager
     public List<SceneObject> FindAllTagged(string tag) =>
         [.. roots.SelectMany(root => root.SelfAndDescendants()).Where(found => found.IsActive && found.Tag == tag)];
 
-    public T? Find<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+    /// <summary>The first component of the type in the scene, in hierarchy order, without allocating.</summary>
+    public T? Find<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in roots)
+        {
+            if (root.FindInChildren<T>(includeInactive) is { } found)
+                return found;
+        }
+        return null;
+    }
 
     public List<T> FindAll<T>(bool includeInactive = false) where T : class =>
         [.. roots.SelectMany(root => root.FindAllInChildren<T>(includeInactive))];

@@ -36,6 +36,24 @@ public sealed partial class SceneObject
     /// <summary>The nearest component of the type on this object or above it.</summary>
     public T? FindInParents<T>() where T : class => Find<T>() ?? Parent?.FindInParents<T>();
 
+    /// <summary>
+    /// The first component of the type on this object or under it, in hierarchy order. It allocates nothing, so that a
+    /// script may ask every frame whether something is still there.
+    /// </summary>
+    public T? FindInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !IsActive)
+            return null;
+        if (Find<T>() is { } found)
+            return found;
+        foreach (var child in children)
+        {
+            if (child.FindInChildren<T>(includeInactive) is { } below)
+                return below;
+        }
+        return null;
+    }
+
     /// <summary>The components of the type on this object and under it, in hierarchy order.</summary>
     public List<T> FindAllInChildren<T>(bool includeInactive = false) where T : class =>
     [

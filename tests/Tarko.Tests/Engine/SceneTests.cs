@@ -72,6 +72,28 @@ public class SceneTests
         Assert.Equal(3, App.Scenes.FindAll<Probe>().Count);
     }
 
+    // A script may look every frame for the first of a kind (the island's idol waits so for its fires to land), so the
+    // search must cost no garbage; the first is the first in hierarchy order, and an inactive one only when asked for.
+    [Fact]
+    public void Finding_the_first_of_a_kind_follows_the_hierarchy_and_allocates_nothing()
+    {
+        using var game = TestGame.WithScene(Family);
+        Assert.Equal("parent", App.Scenes.Find<Probe>()!.Owner.Name);
+        App.Scenes.Get("parent").SetActive(false);
+        Assert.Equal("neighbour", App.Scenes.Find<Probe>()!.Owner.Name);
+        Assert.Equal("parent", App.Scenes.Find<Probe>(includeInactive: true)!.Owner.Name);
+        Assert.Null(App.Scenes.Find<TouchBox>());
+
+        var least = Enumerable.Range(0, 3).Min(pass =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+                Assert.Null(App.Scenes.Find<TouchBox>());
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        Assert.Equal(0, least);
+    }
+
     [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
