@@ -116,7 +116,7 @@ public class JourneyTests
             achievement_yo_ho_ho, achievement_fast_and_nimble);
     }
 
-    [Fact(Skip = "winter's levels are not all in yet")]
+    [Fact]
     public void The_whole_game_from_a_fresh_save_to_his_front_door_earns_every_achievement_and_ends_with_the_credits()
     {
         using var sandbox = new Sandbox();
