@@ -69,13 +69,7 @@ public class JourneyTests
         var comics = WatchComics();
         PlayFromTheStart(game);
 
-        // From the forest's list back to the cards, one swipe on to the castle's, and its first level opens with its comic.
-        game.Tap("back_btn");
-        game.Arrive(SceneNames.Rooms);
-        Script.Parse("wait 1.5\npress 1 0\nmove -1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
-        game.Arrive(SceneNames.Levels);
-        game.Tap("level_1");
-        PlayChapter(game, Castle);
+        PlayNextChapter(game, Castle);
 
         Assert.Equal((90, 12), (Saves.getNumOfCollectedStarsInChapter(Castle), Saves.getNumCollectedPuzzleItems(Castle)));
         Assert.Equal(["1-1", "1-25", "2-1", "2-25"], comics);
@@ -92,14 +86,7 @@ public class JourneyTests
         var comics = WatchComics();
         PlayFromTheStart(game);
         foreach (var chapter in new[] { Castle, Island })
-        {
-            game.Tap("back_btn");
-            game.Arrive(SceneNames.Rooms);
-            Script.Parse("wait 1.5\npress 1 0\nmove -1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
-            game.Arrive(SceneNames.Levels);
-            game.Tap("level_1");
-            PlayChapter(game, chapter);
-        }
+            PlayNextChapter(game, chapter);
 
         // The quick way through the sand-glass's level, from the list, earns the speed prize.
         game.Tap("level_16");
@@ -129,12 +116,7 @@ public class JourneyTests
         Misadventures(game, Forest);
         foreach (var chapter in new[] { Castle, Island, Winter })
         {
-            game.Tap("back_btn");
-            game.Arrive(SceneNames.Rooms);
-            Script.Parse("wait 1.5\npress 1 0\nmove -1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
-            game.Arrive(SceneNames.Levels);
-            game.Tap("level_1");
-            PlayChapter(game, chapter);
+            PlayNextChapter(game, chapter);
             Misadventures(game, chapter);
         }
 
@@ -265,6 +247,20 @@ public class JourneyTests
         foreach (var level in LevelId.Matching($"{Campaign.TutorialRoom}"))
             Win(game, level);
         PlayChapter(game, Forest);
+    }
+
+    /// <summary>
+    /// From the last chapter's list back to the cards, one swipe on to the next one's, and the whole of it from its first
+    /// level, which opens with its comic.
+    /// </summary>
+    private static void PlayNextChapter(TestGame game, int chapter)
+    {
+        game.Tap("back_btn");
+        game.Arrive(SceneNames.Rooms);
+        Script.Parse("wait 1.5\npress 1 0\nmove -1 0 0.1\nrelease\nwait 1\ntap cards").Play(game);
+        game.Arrive(SceneNames.Levels);
+        game.Tap("level_1");
+        PlayChapter(game, chapter);
     }
 
     /// <summary>A chapter's story from its first level on, its finished puzzle, and its bonus levels.</summary>
