@@ -132,6 +132,18 @@ public sealed class PortalTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_yellow_exit_in_his_way_takes_him_back_unless_it_is_one_way(bool oneWay)
+    {
+        using var game = TestLevel.OnFloor(
+            $"- {{ use: yellow_portals, from: [8, 2.65], to: [3, 2.65], third: [5, 4.5], oneWay: {(oneWay ? "true" : "false")} }}");
+        game.WaitUntil(() => Hero.Owner.Position.X > 4.2f);
+        // Walked through, he is just past it; taken, he comes out at the entrance far along the floor.
+        Assert.Equal(oneWay, Hero.Owner.Position.X < 5);
+    }
+
+    [Theory]
     [InlineData(1, Outcome.Failed)]
     [InlineData(2, Outcome.Won)]
     [InlineData(3, Outcome.Failed)]
