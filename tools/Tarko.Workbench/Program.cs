@@ -17,6 +17,7 @@ internal static class Program
             SoundCommand.Create(),
             LoudnessCommand.Create(),
             MixCommand.Create(),
+            LaunchCommand.Create(),
         };
         try
         {

@@ -35,6 +35,23 @@ public sealed class SavesTests : IDisposable
     }
 
     [Fact]
+    public void A_run_of_changes_that_is_deferred_is_written_once_at_its_end()
+    {
+        using var game = Start();
+        Saves.saveLevelResults(1, 1, 1, puzzleIsCollected: false, isHelped_in: false);
+        var before = File.ReadAllText(sandbox.PathOf("saves.xml"));
+        using (Saves.Deferred())
+        {
+            using (Saves.Deferred())
+                Saves.saveLevelResults(1, 1, 3, puzzleIsCollected: false, isHelped_in: false);
+            Saves.saveLevelResults(1, 2, 2, puzzleIsCollected: false, isHelped_in: false);
+            Assert.Equal(before, File.ReadAllText(sandbox.PathOf("saves.xml")));
+        }
+        using var again = Start();
+        Assert.Equal((3, 2), (Saves.getLevelSaves(1, 1).Int("stars"), Saves.getLevelSaves(1, 2).Int("stars")));
+    }
+
+    [Fact]
     public void Only_the_twelfth_piece_opens_the_bonus_levels()
     {
         using var game = Start();

@@ -4,7 +4,7 @@ namespace Tarko;
 
 /// <summary>
 /// The one owner of what the player has achieved and chosen. Its three documents load on first use, and every change to
-/// them is written at once. The other files of this class hold the switches, the preference keys, the progress rules and
+/// them is written at once, unless it comes in a run that is written once at its end (Deferred). The other files of this class hold the switches, the preference keys, the progress rules and
 /// the outfits.
 /// </summary>
 public sealed partial class SavesManager
@@ -15,6 +15,8 @@ public sealed partial class SavesManager
     private readonly StoredDocument prefsFile;
     private readonly StoredDocument costumeFile;
     private bool isAdvertSdkReady;
+    private int deferrals;
+    private bool isSaveDue;
 
     public SavesManager()
     {
@@ -64,8 +66,44 @@ public sealed partial class SavesManager
 
     public void save()
     {
+        if (deferrals > 0)
+        {
+            isSaveDue = true;
+            return;
+        }
         if (savesFile.Save() && prefsFile.Save())
             costumeFile.Save();
+    }
+
+    /// <summary>
+    /// Holds back the writing of a run of changes, such as the developer's opening of every level, until the scope ends, and
+    /// then writes them once: written change by change, they took the better part of a second.
+    /// </summary>
+    public IDisposable Deferred()
+    {
+        deferrals++;
+        return new DeferredSave(this);
+    }
+
+    private void EndDeferral()
+    {
+        if (--deferrals > 0 || !isSaveDue)
+            return;
+        isSaveDue = false;
+        save();
+    }
+
+    private sealed class DeferredSave(SavesManager saves) : IDisposable
+    {
+        private bool isEnded;
+
+        public void Dispose()
+        {
+            if (isEnded)
+                return;
+            isEnded = true;
+            saves.EndDeferral();
+        }
     }
 
     /// <summary>Starts the game over. The language, the switches and the outfits stay.</summary>

@@ -33,6 +33,7 @@ public sealed class DebugOptions : Component
     public void OpenAllLevels()
     {
         var saves = SavesManager.getI;
+        using var writeOnce = saves.Deferred();
         foreach (var chapter in Campaign.StoryRooms)
         {
             for (var level = 1; level <= Campaign.LevelsPerRoom; level++)

@@ -27,6 +27,7 @@ public sealed class OpenNextLevelButton : Component
 
     public void OpenAllLevels()
     {
+        using var writeOnce = SavesManager.getI.Deferred();
         for (var step = 0; step < allChapters * levelsInChapter; step++)
         {
             try
