@@ -53,14 +53,20 @@ public sealed class LoadingController : Component
         App.Localization.Change(code);
     }
 
+    // The language is read in the frame that wakes this, and the services that start the game start each in a frame of
+    // its own, so that no frame of the start-up is long enough to be seen to stall.
     private Routine OpenMainMenu()
     {
-        while (!SavesManager.gdprPassed)
+        do
             yield return Wait.Frame;
+        while (!SavesManager.gdprPassed);
 
         ServiceCall.Try(nameof(Analytics.UpdatePrivacy), Analytics.Get.UpdatePrivacy);
         foreach (var startUpObject in gameInitialObjects)
+        {
             startUpObject.SetActive(startUpObject.Find<ProgressionTracker>() is null || !SavesManager.getI.restrict_analytic);
+            yield return Wait.Frame;
+        }
         GlobalScenesManager.instance.toMainMenu(App.Scenes.Find<UI_Intro>());
     }
 }
