@@ -34,8 +34,12 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
     {
         using var texture = new Texture2D(device, 3, 3);
         BeginFrame();
-        DrawVertices(quads: 1, texture, isOpaque: true);
-        DrawVertices(quads: 1, texture, isOpaque: false);
+        foreach (var sampler in new[] { SamplerState.LinearClamp, SamplerState.PointClamp })
+        {
+            device.SamplerStates[0] = sampler;
+            DrawVertices(quads: 1, texture, isOpaque: true);
+            DrawVertices(quads: 1, texture, isOpaque: false);
+        }
     }
 
     public void Paint(DrawList list)
@@ -111,7 +115,20 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
         clipping.Dispose();
     }
 
-    private static bool ShareState(in Quad a, in Quad b) => a.Raster == b.Raster && a.IsOpaque == b.IsOpaque && a.Clip == b.Clip;
+    private static bool ShareState(in Quad a, in Quad b) =>
+        a.Raster == b.Raster && a.IsOpaque == b.IsOpaque && a.Clip == b.Clip && IsSharp(a) == IsSharp(b);
+
+    /// <summary>
+    /// Whether each texel falls squarely on a pixel, upright and at its own size, as a backdrop and whatever stands still do.
+    /// Filtering then gives every pixel its own texel, and the nearest texel gives the same for much less: a software driver
+    /// spends most of a frame filtering.
+    /// </summary>
+    private static bool IsSharp(in Quad quad)
+    {
+        var toWindow = quad.ToWindow;
+        return toWindow.M12 == 0 && toWindow.M21 == 0 && MathF.Abs(toWindow.M11) == 1 && MathF.Abs(toWindow.M22) == 1
+            && toWindow.M31 == MathF.Round(toWindow.M31) && toWindow.M32 == MathF.Round(toWindow.M32);
+    }
 
     private static Xna.Color Premultiplied(Color color) => new(color.R * color.A, color.G * color.A, color.B * color.A, color.A);
 
@@ -139,6 +156,7 @@ internal sealed class QuadPainter(GraphicsDevice device) : IDisposable
             vertices[i] = Corner(batch[i / Corners], i % Corners);
         var (raster, clip) = (batch[0].Raster, batch[0].Clip);
         device.ScissorRectangle = new Xna.Rectangle((int)clip.Min.X, (int)clip.Min.Y, (int)clip.Width, (int)clip.Height);
+        device.SamplerStates[0] = IsSharp(batch[0]) ? SamplerState.PointClamp : SamplerState.LinearClamp;
         DrawVertices(batch.Length, (Texture2D)raster.Texture!, batch[0].IsOpaque);
     }
 
