@@ -44,6 +44,7 @@ internal static class Program
         var language = Sdl.PreferredLanguage() ?? "en";
         var speaker = new Task<Speaker?>(Speaker.Open);
         Task.Run(async () => SceneFile.Named(await content, scene));
+        Task.Run(async () => TarkoApp.ReadAhead(await content));
         var icon = Task.Run(async () => WindowIcon.Paint(await content));
         Task.Run(async () => Font.WarmUp(await content));
         var session = Task.Run(async () => new Session(OptionsWith(await content), scene, speaker));

@@ -17,12 +17,6 @@ public sealed class PlatformSettings
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private static readonly JsonSerializerOptions Format = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        RespectNullableAnnotations = true,
-    };
-
     public required string PackageId { get; init; }
 
     /// <summary>Whether the game's wish for the whole screen is granted, or it stays in its window.</summary>
@@ -79,7 +73,7 @@ public sealed class PlatformSettings
         return under;
     }
 
-    private static PlatformSettings Bind(JsonObject document) => document.Deserialize<PlatformSettings>(Format)!;
+    private static PlatformSettings Bind(JsonObject document) => document.Deserialize(PlatformJsonContext.Default.PlatformSettings)!;
 
     public sealed class WebSection
     {

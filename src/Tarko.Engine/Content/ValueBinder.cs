@@ -6,9 +6,6 @@ namespace Tarko.Engine;
 /// <summary>Turns content nodes into the values of fields. Given an object, it also resolves references as seen from there.</summary>
 internal sealed class ValueBinder(ContentLibrary library, SceneObject? origin = null)
 {
-    private static readonly MethodInfo ReadOwnFormMethod =
-        typeof(ValueBinder).GetMethod(nameof(ReadOwnForm), BindingFlags.NonPublic | BindingFlags.Static)!;
-
     private delegate object OwnFormReader(ContentNode node, ContentLibrary library);
 
     /// <summary>Sets the target's members from the entries, and insists on the required ones.</summary>
@@ -77,13 +74,20 @@ internal sealed class ValueBinder(ContentLibrary library, SceneObject? origin = 
             ? value
             : throw node.Error($"'{node.Text}' is not one of {string.Join(", ", Enum.GetNames(type))}");
 
-    private static object ReadOwnForm<T>(ContentNode node, ContentLibrary library) where T : IContentValue<T> =>
-        node.Where.Blame(() => T.Read(node, library));
-
+    // The type's own Read, found by name: a generic method made for the type at run time would have no code in a game
+    // compiled ahead of time, as the published one is.
     private OwnFormReader? OwnFormOf(Type type) =>
         type.GetInterface(typeof(IContentValue<>).Name) is null
             ? null
-            : library.Cached(type.FullName!, () => ReadOwnFormMethod.MakeGenericMethod(type).CreateDelegate<OwnFormReader>());
+            : library.Cached(type.FullName!, () => ReaderOf(type));
+
+    private static OwnFormReader ReaderOf(Type type)
+    {
+        var read = type.GetMethod(nameof(IContentValue<>.Read), BindingFlags.Public | BindingFlags.Static, [typeof(ContentNode), typeof(ContentLibrary)])
+            ?? throw new InvalidOperationException($"{type.Name} reads its own form, but has no public Read");
+        return (node, library) =>
+            node.Where.Blame(() => read.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, library], null)!);
+    }
 
     private object ReadCollection(ContentNode node, Type type)
     {

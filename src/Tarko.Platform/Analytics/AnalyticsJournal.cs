@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Tarko.Platform;
@@ -28,7 +30,67 @@ public sealed class AnalyticsJournal(int maxBytes, IAndroidBridge device)
             line["data"] = data;
         if (identified)
             line["install"] = device.AdvertisingId;
-        Append([.. JsonSerializer.SerializeToUtf8Bytes(line), (byte)'\n']);
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text))
+            WriteValue(writer, line);
+        Append([.. text.WrittenSpan, (byte)'\n']);
+    }
+
+    // Written by hand, as the serializer would write them: the values are of any type, and the published game, compiled
+    // ahead, has no code to work out the unforeseen ones by reflection. What is none of these is written as its text.
+    private static void WriteValue(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case DateTimeOffset time:
+                writer.WriteStringValue(time);
+                break;
+            case DateTime time:
+                writer.WriteStringValue(time);
+                break;
+            case float number:
+                writer.WriteNumberValue(number);
+                break;
+            case double number:
+                writer.WriteNumberValue(number);
+                break;
+            case decimal number:
+                writer.WriteNumberValue(number);
+                break;
+            case Enum or byte or sbyte or short or ushort or int or uint or long:
+                writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+                break;
+            case ulong number:
+                writer.WriteNumberValue(number);
+                break;
+            case IEnumerable<KeyValuePair<string, object?>> table:
+                writer.WriteStartObject();
+                foreach (var (key, item) in table)
+                {
+                    writer.WritePropertyName(key);
+                    WriteValue(writer, item);
+                }
+                writer.WriteEndObject();
+                break;
+            case System.Collections.IEnumerable items:
+                writer.WriteStartArray();
+                foreach (var item in items)
+                    WriteValue(writer, item);
+                writer.WriteEndArray();
+                break;
+            default:
+                writer.WriteStringValue(EventData.TextOf(value));
+                break;
+        }
     }
 
     private void Append(byte[] line)

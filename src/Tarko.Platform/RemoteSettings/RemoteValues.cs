@@ -25,7 +25,7 @@ public sealed class RemoteValues(IReadOnlyDictionary<string, JsonElement> values
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(text) is { } parsed ? new RemoteValues(parsed) : null;
+            return JsonSerializer.Deserialize(text, PlatformJsonContext.Default.DictionaryStringJsonElement) is { } parsed ? new RemoteValues(parsed) : null;
         }
         catch (JsonException)
         {

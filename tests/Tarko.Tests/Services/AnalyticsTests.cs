@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Tarko.Tests;
 
 public sealed class AnalyticsTests : IDisposable
@@ -89,6 +91,22 @@ public sealed class AnalyticsTests : IDisposable
         using var game = Start(sample: sample);
         AnalyticManager.LevelFail();
         Assert.Equal(reports, TakeCalls().Exists(call => call.Contains("sampled")));
+    }
+
+    [Fact]
+    public void The_journal_writes_every_kind_of_value_as_the_serializer_would()
+    {
+        using var game = Start();
+        var data = new EventData
+        {
+            ["share"] = 0.25f, ["ratio"] = 1.5, ["big"] = 5_000_000_000L, ["place"] = "Лес \"1\"", ["none"] = null,
+            ["mode"] = ProgressionStatus.Complete, ["inner"] = new EventData { ["stars"] = 3 }, ["list"] = new[] { 1, 2 },
+        };
+        Analytics.Get.SendCustomEvent("mixed", data);
+        var written = File.ReadLines(sandbox.PathOf(AnalyticsJournal.FileName))
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Single(line => line.GetProperty("service").GetString() == "sampled" && line.GetProperty("name").GetString() == "mixed");
+        Assert.Equal(JsonSerializer.Serialize(data), written.GetProperty("data").GetRawText());
     }
 
     [Fact]

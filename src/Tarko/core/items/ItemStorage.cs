@@ -45,7 +45,7 @@ public sealed class ItemStorage(string storageName)
     private void LogDocument(string verb, string text) =>
         App.Log.Info($"ItemStorage[{storageName}] {verb}:{text.Replace("\\", "")}");
 
-    private sealed class SavedItemList
+    internal sealed class SavedItemList
     {
         public required string[] items;
     }

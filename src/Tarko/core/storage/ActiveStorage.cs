@@ -69,13 +69,13 @@ public class ActiveStorage : Component, IActiveStorage
         public string value = "";
     }
 
-    private sealed class Document
+    internal sealed class Document
     {
         public required List<ItemState> items;
     }
 
     /// <summary>A document as it is read back, with each entry still to be looked at on its own.</summary>
-    private sealed class ReadBack
+    internal sealed class ReadBack
     {
         public required List<JsonElement> items { get; init; }
     }

@@ -1,20 +1,18 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tarko;
 
 /// <summary>How the game's plain records become JSON texts and come back: compactly, by their public fields.</summary>
 public static class Json
 {
-    private static readonly JsonSerializerOptions Format = new()
+    private static readonly JsonSerializerOptions Format = new(RecordJsonContext.Default.Options)
     {
-        IncludeFields = true,
-        IgnoreReadOnlyProperties = true,
-        RespectNullableAnnotations = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Format);
+    public static string Write(object record) => JsonSerializer.Serialize(record, Format.GetTypeInfo(record.GetType()));
 
     /// <summary>
     /// The record with the text laid over its defaults. Null for an empty text, and for one that is no such record or is
@@ -26,7 +24,7 @@ public static class Json
             return null;
         try
         {
-            if (JsonSerializer.Deserialize<T>(text, Format) is { } record && isSound?.Invoke(record) != false)
+            if (JsonSerializer.Deserialize(text, (JsonTypeInfo<T>)Format.GetTypeInfo(typeof(T))) is { } record && isSound?.Invoke(record) != false)
                 return record;
             App.Log.Warning($"{source} has the wrong shape and is ignored.");
         }

@@ -113,7 +113,7 @@ public sealed class TimerManager : Component
             tell(tickerListeners[i]);
     }
 
-    private sealed class TimersData
+    internal sealed class TimersData
     {
         public List<Timer> timers = [];
     }
